@@ -1,0 +1,6 @@
+namespace InkShield.Platform.Analytics;
+
+public enum AdAction
+{
+    Show,
+}

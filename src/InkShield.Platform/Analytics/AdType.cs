@@ -1,0 +1,8 @@
+namespace InkShield.Platform.Analytics;
+
+public enum AdType
+{
+    Interstitial,
+    RewardedVideo,
+    Banner,
+}

@@ -1,0 +1,7 @@
+namespace InkShield.Platform.Analytics;
+
+public enum ResourceFlow
+{
+    Source,
+    Sink,
+}

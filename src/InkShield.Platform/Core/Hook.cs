@@ -1,0 +1,13 @@
+namespace InkShield.Platform.Core;
+
+internal enum Hook
+{
+    Awake,
+    OnEnable,
+    Start,
+    FixedUpdate,
+    Update,
+    OnDisable,
+    OnDestroy,
+    OnApplicationQuit,
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace InkShield.Platform.Input;
+
+/// <summary>
+/// The primary pointer (left mouse button or first touch) as the game sees it this frame.
+/// A press that a widget takes is not reported as a fresh press (<see cref="Down"/>), but still as held.
+/// </summary>
+public sealed class PointerInput
+{
+    private bool wasHeld;
+
+    public bool Down { get; private set; }
+
+    public bool Held { get; private set; }
+
+    public bool Up { get; private set; }
+
+    /// <summary>Window pixels, y down.</summary>
+    public Vector2 ScreenPosition { get; private set; }
+
+    /// <summary>True while the current press belongs to a widget.</summary>
+    public bool CapturedByUi { get; private set; }
+
+    /// <summary>The raw press state before any widget took it (widgets read this).</summary>
+    public bool RawDown { get; private set; }
+
+    internal void BeginFrame(PointerSample sample)
+    {
+        RawDown = sample.Held && !wasHeld;
+        Up = !sample.Held && wasHeld;
+        Held = sample.Held;
+        ScreenPosition = sample.ScreenPosition;
+        if (RawDown)
+        {
+            CapturedByUi = false;
+        }
+
+        Down = RawDown;
+        wasHeld = sample.Held;
+    }
+
+    /// <summary>A widget took this press: the game does not see it go down.</summary>
+    public void Capture()
+    {
+        CapturedByUi = true;
+        Down = false;
+    }
+}

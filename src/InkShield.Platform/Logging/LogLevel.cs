@@ -1,0 +1,8 @@
+namespace InkShield.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace InkShield.Platform.Physics;
+
+public enum BodyKind
+{
+    Static,
+    Kinematic,
+    Dynamic,
+}

@@ -1,0 +1,23 @@
+namespace InkShield.Platform.Rendering;
+
+/// <summary>An RGBA colour with 8-bit channels.</summary>
+public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
+{
+    public static readonly Color White = new(255, 255, 255);
+    public static readonly Color Black = new(0, 0, 0);
+    public static readonly Color Transparent = new(0, 0, 0, 0);
+
+    /// <summary>From channels in [0, 1].</summary>
+    public static Color FromFloats(float r, float g, float b, float a = 1) =>
+        new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
+
+    public Color WithAlpha(float alpha) => this with { A = ToByte(alpha) };
+
+    public Color Lerp(Color to, float t) => new(
+        (byte)(R + ((to.R - R) * t)),
+        (byte)(G + ((to.G - G) * t)),
+        (byte)(B + ((to.B - B) * t)),
+        (byte)(A + ((to.A - A) * t)));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace InkShield.Platform.Rendering;
+
+/// <summary>
+/// What renderers and widgets draw with. Coordinates are in the current space: world units (y up) for scene
+/// renderers, reference-canvas pixels (1080×1920, y down) for widgets; the host sets the space before each pass.
+/// </summary>
+public interface ICanvas
+{
+    void FillCircle(Vector2 center, float radius, Color color);
+
+    void FillRect(Vector2 center, Vector2 size, float rotationDegrees, Color color);
+
+    void FillRoundedRect(Vector2 center, Vector2 size, float cornerRadius, Color color);
+
+    /// <summary>A convex polygon, points in order.</summary>
+    void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
+
+    void Line(Vector2 from, Vector2 to, float width, Color color);
+
+    /// <summary>A polyline with round joints and caps.</summary>
+    void Polyline(ReadOnlySpan<Vector2> points, float width, Color color);
+
+    /// <summary>Text whose baseline box is anchored at <paramref name="position"/> by <paramref name="align"/>, vertically centred.</summary>
+    void Text(string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Center);
+
+    /// <summary>Moves, turns (degrees) and scales everything drawn until the matching <see cref="PopTransform"/>.</summary>
+    void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale);
+
+    void PopTransform();
+}

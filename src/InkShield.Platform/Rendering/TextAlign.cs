@@ -1,0 +1,8 @@
+namespace InkShield.Platform.Rendering;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

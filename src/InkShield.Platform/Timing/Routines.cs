@@ -1,0 +1,165 @@
+using System.Reflection;
+using InkShield.Platform.Core;
+
+namespace InkShield.Platform.Timing;
+
+/// <summary>
+/// Everything that runs between the frame hooks and rendering: stepped routines, repeating timers
+/// that call a method by name, next-frame continuations and the main-thread synchronisation context.
+/// </summary>
+public sealed class Routines
+{
+    private readonly GameClock clock;
+    private readonly List<Routine> routines = [];
+    private readonly List<RepeatingInvoke> invokes = [];
+    private readonly List<(long Frame, Action Continuation)> nextFrame = [];
+    private readonly List<Action> due = [];
+
+    internal Routines(GameClock clock)
+    {
+        this.clock = clock;
+    }
+
+    public MainThreadContext Context { get; } = new();
+
+    /// <summary>Awaits the next frame.</summary>
+    public NextFrame NextFrame() => new(this);
+
+    internal void AfterThisFrame(Action continuation) => nextFrame.Add((clock.FrameCount, continuation));
+
+    internal Routine Start(Component owner, IEnumerator<RoutineWait?> steps)
+    {
+        var routine = new Routine(owner, steps);
+        Advance(routine);
+        if (!routine.Finished)
+        {
+            routines.Add(routine);
+        }
+
+        return routine;
+    }
+
+    internal void InvokeRepeating(Component owner, string methodName, float delay, float rate)
+    {
+        var method = owner.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new MissingMethodException(owner.GetType().Name, methodName);
+        invokes.Add(new RepeatingInvoke(owner, method, clock.Time + delay, rate));
+    }
+
+    /// <summary>Cancels the repeating timers of one component.</summary>
+    public void CancelInvokes(Component owner) => invokes.RemoveAll(i => i.Owner == owner);
+
+    /// <summary>One frame's worth: timers, stepped routines, continuations from earlier frames, then posted work.</summary>
+    internal void RunFrame()
+    {
+        RunInvokes();
+        RunRoutines();
+        RunNextFrameContinuations();
+        Context.Pump();
+    }
+
+    private void RunInvokes()
+    {
+        for (var i = 0; i < invokes.Count; i++)
+        {
+            var invoke = invokes[i];
+            if (!invoke.Owner.Alive)
+            {
+                continue;
+            }
+
+            if (clock.Time >= invoke.NextTime)
+            {
+                invoke.NextTime = invoke.Rate > 0 ? invoke.NextTime + invoke.Rate : double.MaxValue;
+                Hooks.Call(invoke.Owner, invoke.Method.Name, () => invoke.Method.Invoke(invoke.Owner, null));
+            }
+        }
+
+        invokes.RemoveAll(i => !i.Owner.Alive || i.NextTime == double.MaxValue);
+    }
+
+    private void RunRoutines()
+    {
+        foreach (var routine in routines.ToArray())
+        {
+            if (!routine.Finished && clock.FrameCount > routine.ResumeFrame && clock.Time >= routine.ResumeAt)
+            {
+                Advance(routine);
+            }
+        }
+
+        routines.RemoveAll(r => r.Finished);
+    }
+
+    private void Advance(Routine routine)
+    {
+        if (!routine.Owner.IsActiveAndEnabled)
+        {
+            routine.Finished = true;
+            return;
+        }
+
+        try
+        {
+            if (!routine.Steps.MoveNext())
+            {
+                routine.Finished = true;
+                return;
+            }
+
+            routine.ResumeFrame = clock.FrameCount;
+            routine.ResumeAt = routine.Steps.Current is { } wait ? clock.Time + wait.Seconds : 0;
+        }
+        catch (Exception e)
+        {
+            routine.Finished = true;
+            Lifecycle.ReportFailure($"A routine of {routine.Owner.GetType().Name}", e);
+        }
+    }
+
+    private void RunNextFrameContinuations()
+    {
+        due.Clear();
+        nextFrame.RemoveAll(entry =>
+        {
+            if (entry.Frame >= clock.FrameCount)
+            {
+                return false;
+            }
+
+            due.Add(entry.Continuation);
+            return true;
+        });
+        foreach (var continuation in due)
+        {
+            try
+            {
+                continuation();
+            }
+            catch (Exception e)
+            {
+                Lifecycle.ReportFailure("A routine", e);
+            }
+        }
+    }
+
+    /// <summary>Routines and timers whose owner has gone are dropped.</summary>
+    internal void ForgetDestroyed()
+    {
+        routines.RemoveAll(r => !r.Owner.Alive);
+        invokes.RemoveAll(i => !i.Owner.Alive);
+    }
+
+    public int PendingCount => routines.Count + invokes.Count + nextFrame.Count;
+
+    private sealed class RepeatingInvoke(Component owner, MethodInfo method, double nextTime, float rate)
+    {
+        public Component Owner { get; } = owner;
+
+        public MethodInfo Method { get; } = method;
+
+        public double NextTime { get; set; } = nextTime;
+
+        public float Rate { get; } = rate;
+    }
+}

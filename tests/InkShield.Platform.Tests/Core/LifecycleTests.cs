@@ -1,0 +1,136 @@
+using System.Numerics;
+using InkShield.Platform.Core;
+using InkShield.Platform.Hosting;
+using InkShield.Platform.Scenes;
+
+namespace InkShield.Platform.Tests.Core;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly List<string> journal = [];
+    private readonly HeadlessHost host;
+
+    public LifecycleTests()
+    {
+        host = new HeadlessHost(
+        [
+            new SceneDefinition("Two", () =>
+            {
+                Add("A", 0);
+                Add("B", -5);
+            }),
+            new SceneDefinition("Empty", () => { }),
+        ]);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private HookRecorder Add(string label, int order, Transform? parent = null)
+    {
+        var o = new SceneObject(label, parent);
+        var r = o.AddComponent<HookRecorder>();
+        r.Journal = journal;
+        r.Label = label;
+        r.Order = order;
+        return r;
+    }
+
+    [Fact]
+    public void SceneLoadCreatesAllThenEnablesAllThenStartsInExecutionOrder()
+    {
+        host.LoadScene("Two");
+        Assert.Equal(["B.Awake", "A.Awake", "B.OnEnable", "A.OnEnable"], journal);
+        journal.Clear();
+        host.RunFrame();
+        Assert.Equal(["B.Start", "A.Start"], journal.Take(2));
+    }
+
+    [Fact]
+    public void FrameRunsFixedStepsBeforeFrameHooks()
+    {
+        host.LoadScene("Two");
+        host.FrameTime = 0.04f;
+        journal.Clear();
+        host.RunFrame();
+        var a = journal.Where(x => x.StartsWith("A.")).ToList();
+        Assert.Equal(["A.Start", "A.FixedUpdate", "A.FixedUpdate", "A.Update"], a);
+    }
+
+    [Fact]
+    public void InactiveObjectGetsItsHooksWhenFirstActivated()
+    {
+        var parent = new SceneObject("Panel");
+        parent.SetActive(false);
+        Add("Child", 0, parent.Transform);
+        host.RunFrame();
+        Assert.Empty(journal);
+
+        parent.SetActive(true);
+        Assert.Equal(["Child.Awake", "Child.OnEnable"], journal);
+        host.RunFrame();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Equal(["Child.Awake", "Child.OnEnable", "Child.Start", "Child.OnDisable", "Child.OnEnable"], journal.Where(j => !j.EndsWith("Update")));
+    }
+
+    [Fact]
+    public void DestroyTakesEffectAtTheEndOfTheFrame()
+    {
+        var parent = new SceneObject("Parent");
+        var child = Add("Child", 0, parent.Transform);
+        child.SceneObject.Destroy();
+        Assert.True(child.Alive);
+        Assert.Equal(1, parent.Transform.ChildCount);
+
+        host.RunFrame();
+        Assert.False(child.Alive);
+        Assert.Equal(0, parent.Transform.ChildCount);
+        Assert.Equal(["OnDisable", "OnDestroy"], journal.Select(j => j.Split('.')[1]).Where(h => h.StartsWith("OnD")));
+        Assert.Throws<ObjectDestroyedException>(() => child.Transform);
+    }
+
+    [Fact]
+    public void TemplateCloneRunsCreationAndEnableInsideTheCall()
+    {
+        var template = new Template<HookRecorder>("Clone", root =>
+        {
+            var r = root.AddComponent<HookRecorder>();
+            r.Journal = journal;
+            r.Label = "Clone";
+            return r;
+        });
+        var clone = template.Clone(new Vector2(2, 3));
+        Assert.Equal(["Clone.Awake", "Clone.OnEnable"], journal);
+        Assert.Equal(new Vector2(2, 3), clone.Transform.Position);
+        host.RunFrame();
+        Assert.Equal("Clone.Start", journal[2]);
+    }
+
+    [Fact]
+    public void SceneLoadKeepsMarkedObjectsAndDestroysTheRest()
+    {
+        host.LoadScene("Two");
+        var keeper = new SceneObject("Keeper") { KeepAcrossScenes = true };
+        var a = host.Engine.Lifecycle.Objects.First(o => o.Name == "A");
+        host.Engine.Scenes.Load("Empty");
+        host.RunFrame();
+        Assert.False(a.Alive);
+        Assert.True(keeper.Alive);
+        Assert.Equal("Empty", host.Engine.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void AFailingHookDoesNotStopTheOthers()
+    {
+        new SceneObject("Bad").AddComponent<Throwing>();
+        Add("Good", 0);
+        host.RunFrames(2);
+        Assert.Equal(2, journal.Count(j => j == "Good.Update"));
+        Assert.Contains(host.Log.Lines, l => l.Contains("Update of Throwing") && l.Contains("boom"));
+    }
+
+    private sealed class Throwing : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+}
