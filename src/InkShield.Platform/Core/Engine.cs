@@ -103,4 +103,7 @@ public sealed class Engine
 
     /// <summary>Runs every quit hook (the window closes or the host stops).</summary>
     public void Quit() => Lifecycle.Quit();
+
+    /// <summary>Destroys every object so their disable hooks let go of class-wide events.</summary>
+    public void Shutdown() => Lifecycle.DestroyAll();
 }

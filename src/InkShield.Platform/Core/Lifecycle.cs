@@ -280,6 +280,15 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>Destroys every object, kept ones too (the host shuts down).</summary>
+    internal void DestroyAll()
+    {
+        foreach (var root in Roots.ToArray())
+        {
+            DestroyNow(root);
+        }
+    }
+
     internal void Quit()
     {
         foreach (var c in components.ToArray())

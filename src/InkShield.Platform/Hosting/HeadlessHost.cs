@@ -99,6 +99,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Engine.Quit();
+        Engine.Shutdown();
         Logging.Log.RemoveSink(Log);
         Engine.ClearCurrent(Engine);
         SynchronizationContext.SetSynchronizationContext(previousContext);

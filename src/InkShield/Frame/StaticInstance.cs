@@ -1,0 +1,28 @@
+using InkShield.Platform.Core;
+
+namespace InkShield.Frame;
+
+/// <summary>
+/// Gives a manager class one class-wide handle to its registered instance in the running scene.
+/// The last one created wins; the handle reads empty once that component is destroyed.
+/// </summary>
+public abstract class StaticInstance<T> : Component where T : StaticInstance<T>
+{
+    public static T? Instance { get; private set; }
+
+    protected override void Awake() => Instance = (T)this;
+
+    protected override void OnApplicationQuit()
+    {
+        Instance = null;
+        SceneObject.Destroy();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+}
