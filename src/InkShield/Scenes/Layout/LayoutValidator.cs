@@ -1,0 +1,132 @@
+namespace InkShield.Scenes.Layout;
+
+/// <summary>Checks that a parsed layout can be built and played, naming the first field that cannot.</summary>
+internal sealed class LayoutValidator(string file)
+{
+    /// <summary>Far enough beyond the visible area for anything a level may place off screen.</summary>
+    private const float Reach = 40;
+
+    public static readonly string[] HazardKinds = ["Lava", "Toxin", "Spike", "Rock"];
+
+    public void Check(LevelLayout layout)
+    {
+        Range("ink", layout.Ink, 0.5f, 1000);
+        Range("theme", layout.Theme, 0, 9);
+        if (layout.Dogs.Count == 0)
+        {
+            Fail("dogs", "a level needs at least one dog");
+        }
+
+        Each(layout.Dogs, "dogs", (d, at) => Point(at, d.X, d.Y));
+        Each(layout.Hives, "hives", (h, at) =>
+        {
+            Point(at, h.X, h.Y);
+            Range($"{at}.count", h.Count, 0, 100);
+            Range($"{at}.speed", h.Speed, 0, 5000);
+            Range($"{at}.bump", h.Bump, 0, 5000);
+        });
+        Each(layout.Walls, "walls", Shape);
+        Each(layout.Boxes, "boxes", Shape);
+        Each(layout.NoDraw, "noDraw", Shape);
+        Each(layout.Hazards, "hazards", (h, at) =>
+        {
+            Shape(h, at);
+            if (!HazardKinds.Contains(h.Kind))
+            {
+                Fail($"{at}.kind", $"'{h.Kind}' is not one of {string.Join(", ", HazardKinds)}");
+            }
+
+            if (h.Moving && h.Kind != "Rock")
+            {
+                Fail($"{at}.moving", "only a rock can move");
+            }
+        });
+        Each(layout.Fans, "fans", (f, at) =>
+        {
+            Point(at, f.X, f.Y);
+            Finite($"{at}.rot", f.Rot);
+            Range($"{at}.w", f.W, 0.1f, Reach);
+            Range($"{at}.h", f.H, 0.1f, Reach);
+            Range($"{at}.force", f.Force, 0, 1000);
+        });
+        Each(layout.Ice, "ice", (i, at) =>
+        {
+            Point(at, i.X, i.Y);
+            Range($"{at}.w", i.W, 0.1f, Reach);
+            Range($"{at}.h", i.H, 0.1f, Reach);
+            Range($"{at}.life", i.Life, -1, 60);
+        });
+        if (layout.Solution.Count < 2)
+        {
+            Fail("solution", "the solution line needs at least two points");
+        }
+
+        Each(layout.Solution, "solution", (p, at) =>
+        {
+            if (p is null || p.Length != 2)
+            {
+                Fail(at, "a point is written as [x, y]");
+            }
+
+            Point(at, p![0], p[1]);
+        });
+    }
+
+    private void Shape(ShapeSpec s, string at)
+    {
+        Point(at, s.X, s.Y);
+        Finite($"{at}.rot", s.Rot);
+        if (s.IsCircle)
+        {
+            Range($"{at}.r", s.R, 0.05f, Reach);
+        }
+        else
+        {
+            Range($"{at}.w", s.W, 0.05f, Reach);
+            Range($"{at}.h", s.H, 0.05f, Reach);
+        }
+    }
+
+    private void Point(string at, float x, float y)
+    {
+        Range($"{at}.x", x, -Reach, Reach);
+        Range($"{at}.y", y, -Reach, Reach);
+    }
+
+    private void Finite(string field, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Fail(field, "must be a finite number");
+        }
+    }
+
+    private void Range(string field, float value, float min, float max)
+    {
+        Finite(field, value);
+        if (value < min || value > max)
+        {
+            Fail(field, $"{value} is outside {min} to {max}");
+        }
+    }
+
+    private void Each<T>(List<T> items, string name, Action<T, string> check)
+    {
+        if (items is null)
+        {
+            Fail(name, "must be a list");
+        }
+
+        for (var i = 0; i < items!.Count; i++)
+        {
+            if (items[i] is null)
+            {
+                Fail($"{name}[{i}]", "must not be null");
+            }
+
+            check(items[i], $"{name}[{i}]");
+        }
+    }
+
+    private void Fail(string field, string reason) => throw new LevelLayoutException(file, field, reason);
+}

@@ -1,0 +1,56 @@
+using System.Text.Json;
+
+namespace InkShield.Scenes.Layout;
+
+/// <summary>Reads and checks layout files; anything wrong becomes a <see cref="LevelLayoutException"/>.</summary>
+public static class LevelLayoutLoader
+{
+    /// <summary>The folder the game ships its layouts in (copied beside the executable).</summary>
+    public static string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "levels");
+
+    public static LevelLayout Load(string sceneName)
+    {
+        var file = sceneName + ".json";
+        var path = Path.Combine(ContentFolder, file);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelLayoutException(file, "(file)", e is FileNotFoundException or DirectoryNotFoundException ? "not found" : e.Message);
+        }
+
+        return Parse(file, text);
+    }
+
+    public static LevelLayout Parse(string file, string json)
+    {
+        LevelLayout? layout;
+        try
+        {
+            layout = JsonSerializer.Deserialize(json, LayoutJsonContext.Default.LevelLayout);
+        }
+        catch (JsonException e)
+        {
+            throw new LevelLayoutException(file, string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "(root)" : e.Path.TrimStart('$', '.'), FirstSentence(e.Message));
+        }
+
+        if (layout is null)
+        {
+            throw new LevelLayoutException(file, "(root)", "the file holds no layout");
+        }
+
+        new LayoutValidator(file).Check(layout);
+        return layout;
+    }
+
+    public static string ToJson(LevelLayout layout) => JsonSerializer.Serialize(layout, LayoutJsonContext.Default.LevelLayout);
+
+    private static string FirstSentence(string message)
+    {
+        var end = message.IndexOf(". ", StringComparison.Ordinal);
+        return end > 0 ? message[..end] : message.TrimEnd('.');
+    }
+}
