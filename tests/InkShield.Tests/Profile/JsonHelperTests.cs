@@ -33,9 +33,9 @@ public sealed class JsonHelperTests
     }
 
     [Fact]
-    public void OtherElementTypesTravelTheSameWay()
+    public void AnElementTypeThatIsNotRegisteredIsRefused()
     {
-        Assert.Equal("""{"Items":["a","b"]}""", JsonHelper.ToJson(["a", "b"]));
+        Assert.Throws<NotSupportedException>(() => JsonHelper.ToJson(["a", "b"]));
     }
 
     [Theory]
