@@ -1,10 +1,9 @@
 using System.Text.Json;
 using Dalmer.Stuff;
-using InkShield.Analytics;
+using InkShield.Telemetry;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Storage;
-using AnalyticsFacade = InkShield.Analytics.Analytics;
 using static System.FormattableString;
 
 namespace InkShield.Profile;
@@ -58,7 +57,7 @@ public static class Player
         var launch = starts + 1;
         Log.Warning(Invariant($"Enter {launch}"));
         Set(PreferenceKeys.Starts, launch);
-        AnalyticsFacade.Custom("Gameopened", new AnalyticParam("start", launch));
+        Analytics.Custom("Gameopened", new AnalyticParam("start", launch));
         ClearSession();
         if (starts == 0)
         {
@@ -198,8 +197,8 @@ public static class Player
         SetSkin(skinID);
         SaveList(skins, PreferenceKeys.Skins);
         Sync();
-        AnalyticsFacade.ConsumeResource(Resource.coins, cost, "shop");
-        AnalyticsFacade.GetResource(nameof(Resource.skin), 1, "shop");
+        Analytics.ConsumeResource(Resource.coins, cost, "shop");
+        Analytics.GetResource(nameof(Resource.skin), 1, "shop");
     }
 
     /// <summary>Wears a skin; it reaches the disk with the next save of the store.</summary>

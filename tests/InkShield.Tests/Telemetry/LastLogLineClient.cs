@@ -1,7 +1,7 @@
 using InkShield.Platform.Analytics;
 using InkShield.Platform.Logging;
 
-namespace InkShield.Tests.Analytics;
+namespace InkShield.Tests.Telemetry;
 
 /// <summary>Passes events on to a recording client and notes, for each, the last log line written before it.</summary>
 public sealed class LastLogLineClient(RecordingAnalyticsClient inner, CaptureLogSink log) : IAnalyticsClient

@@ -1,4 +1,4 @@
-namespace InkShield.Analytics;
+namespace InkShield.Telemetry;
 
 /// <summary>What a resource event is about; its name is what the service receives.</summary>
 public enum Resource

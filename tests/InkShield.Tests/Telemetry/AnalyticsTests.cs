@@ -1,9 +1,8 @@
-using InkShield.Analytics;
+using InkShield.Telemetry;
 using InkShield.Platform.Analytics;
 using InkShield.Platform.Hosting;
-using AnalyticsFacade = InkShield.Analytics.Analytics;
 
-namespace InkShield.Tests.Analytics;
+namespace InkShield.Tests.Telemetry;
 
 public sealed class AnalyticsTests : IDisposable
 {
@@ -21,23 +20,23 @@ public sealed class AnalyticsTests : IDisposable
     /// <summary>Each call by name, so the table below reads as the calls the game makes.</summary>
     private static readonly Dictionary<string, Action> Calls = new()
     {
-        ["LevelProgress(Start, 5, -1)"] = () => AnalyticsFacade.LevelProgress(ProgressStatus.Start, 5, -1),
-        ["LevelProgress(Fail, 12, 0)"] = () => AnalyticsFacade.LevelProgress(ProgressStatus.Fail, 12, 0),
-        ["CustomProgress(Fail, 1, FirstSession, 0)"] = () => AnalyticsFacade.CustomProgress(ProgressStatus.Fail, 1, "FirstSession", 0),
-        ["CustomProgress(Complete, 3, FirstSession, 2)"] = () => AnalyticsFacade.CustomProgress(ProgressStatus.Complete, 3, "FirstSession", 2),
-        ["LevelStart(7)"] = () => AnalyticsFacade.LevelStart(7),
-        ["LevelFinish(7, 3)"] = () => AnalyticsFacade.LevelFinish(7, 3),
-        ["LevelFail(7, 1)"] = () => AnalyticsFacade.LevelFail(7, 1),
-        ["CustomStart(2, FirstSession)"] = () => AnalyticsFacade.CustomStart(2, "FirstSession"),
-        ["CustomFinish(2, FirstSession, 3)"] = () => AnalyticsFacade.CustomFinish(2, "FirstSession", 3),
-        ["CustomFail(2, FirstSession, 0)"] = () => AnalyticsFacade.CustomFail(2, "FirstSession", 0),
-        ["Custom(clickShop)"] = () => AnalyticsFacade.Custom("clickShop"),
-        ["Custom(useHint, level 4)"] = () => AnalyticsFacade.Custom("useHint", new AnalyticParam("level", 4)),
-        ["Custom(pair, b 2, a 1)"] = () => AnalyticsFacade.Custom("pair", new AnalyticParam("b", 2), new AnalyticParam("a", 1)),
-        ["GetResource(coins, 20, level)"] = () => AnalyticsFacade.GetResource(Resource.coins, 20, "level"),
-        ["GetResource(\"skin\", 1, shop)"] = () => AnalyticsFacade.GetResource("skin", 1, "shop"),
-        ["ConsumeResource(coins, 400, shop)"] = () => AnalyticsFacade.ConsumeResource(Resource.coins, 400, "shop"),
-        ["ConsumeResource(skin, 1, shop)"] = () => AnalyticsFacade.ConsumeResource(Resource.skin, 1, "shop"),
+        ["LevelProgress(Start, 5, -1)"] = () => Analytics.LevelProgress(ProgressStatus.Start, 5, -1),
+        ["LevelProgress(Fail, 12, 0)"] = () => Analytics.LevelProgress(ProgressStatus.Fail, 12, 0),
+        ["CustomProgress(Fail, 1, FirstSession, 0)"] = () => Analytics.CustomProgress(ProgressStatus.Fail, 1, "FirstSession", 0),
+        ["CustomProgress(Complete, 3, FirstSession, 2)"] = () => Analytics.CustomProgress(ProgressStatus.Complete, 3, "FirstSession", 2),
+        ["LevelStart(7)"] = () => Analytics.LevelStart(7),
+        ["LevelFinish(7, 3)"] = () => Analytics.LevelFinish(7, 3),
+        ["LevelFail(7, 1)"] = () => Analytics.LevelFail(7, 1),
+        ["CustomStart(2, FirstSession)"] = () => Analytics.CustomStart(2, "FirstSession"),
+        ["CustomFinish(2, FirstSession, 3)"] = () => Analytics.CustomFinish(2, "FirstSession", 3),
+        ["CustomFail(2, FirstSession, 0)"] = () => Analytics.CustomFail(2, "FirstSession", 0),
+        ["Custom(clickShop)"] = () => Analytics.Custom("clickShop"),
+        ["Custom(useHint, level 4)"] = () => Analytics.Custom("useHint", new AnalyticParam("level", 4)),
+        ["Custom(pair, b 2, a 1)"] = () => Analytics.Custom("pair", new AnalyticParam("b", 2), new AnalyticParam("a", 1)),
+        ["GetResource(coins, 20, level)"] = () => Analytics.GetResource(Resource.coins, 20, "level"),
+        ["GetResource(\"skin\", 1, shop)"] = () => Analytics.GetResource("skin", 1, "shop"),
+        ["ConsumeResource(coins, 400, shop)"] = () => Analytics.ConsumeResource(Resource.coins, 400, "shop"),
+        ["ConsumeResource(skin, 1, shop)"] = () => Analytics.ConsumeResource(Resource.skin, 1, "shop"),
     };
 
     [Theory]
@@ -70,8 +69,8 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void ANoScoreProgressCarriesNoScoreAndAZeroScoreIsSent()
     {
-        AnalyticsFacade.LevelProgress(ProgressStatus.Start, 5, -1);
-        AnalyticsFacade.CustomProgress(ProgressStatus.Fail, 1, "FirstSession", 0);
+        Analytics.LevelProgress(ProgressStatus.Start, 5, -1);
+        Analytics.CustomProgress(ProgressStatus.Fail, 1, "FirstSession", 0);
 
         Assert.Null(host.Analytics.Events[0].Values[3]);
         Assert.Equal(0, host.Analytics.Events[1].Values[3]);
@@ -84,7 +83,7 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData("admob", "admob")]
     public void AnAdIsReportedUnderItsProviderOrWebWithoutALogLine(string? provider, string sent)
     {
-        AnalyticsFacade.Ads(provider, "win_panel", AdType.RewardedVideo, 50);
+        Analytics.Ads(provider, "win_panel", AdType.RewardedVideo, 50);
 
         Assert.Equal([$"ad(Show, RewardedVideo, {sent}, win_panel)"], host.Analytics.Events.Select(e => e.ToString()));
         Assert.Empty(host.Log.Lines);
@@ -93,7 +92,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void ARealMoneyPurchaseIsReportedInRublesWithoutALogLine()
     {
-        AnalyticsFacade.BuyForRealMoney(149, "coins_big");
+        Analytics.BuyForRealMoney(149, "coins_big");
 
         Assert.Equal(["purchase(RUB, 149, pack, coins_big, shop)"], host.Analytics.Events.Select(e => e.ToString()));
         Assert.Empty(host.Log.Lines);
@@ -102,7 +101,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void ResourceAmountsAreSentAsFloatingPoint()
     {
-        AnalyticsFacade.GetResource(Resource.coins, 20, "level");
+        Analytics.GetResource(Resource.coins, 20, "level");
 
         Assert.Equal(20f, Assert.IsType<float>(host.Analytics.Events.Single().Values[2]));
     }

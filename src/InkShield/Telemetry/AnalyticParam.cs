@@ -1,4 +1,4 @@
-namespace InkShield.Analytics;
+namespace InkShield.Telemetry;
 
 /// <summary>One named integer field of a custom analytics event.</summary>
 public sealed class AnalyticParam(string key, int value)

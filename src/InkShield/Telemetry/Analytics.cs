@@ -4,7 +4,7 @@ using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using static System.FormattableString;
 
-namespace InkShield.Analytics;
+namespace InkShield.Telemetry;
 
 /// <summary>
 /// The one door to the analytics service: turns game values into the service's event kinds and
