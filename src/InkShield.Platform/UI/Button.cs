@@ -17,7 +17,7 @@ public sealed class Button : Selectable
 
     public void RemoveListener(Action listener) => OnClick -= listener;
 
-    protected override void Clicked() => Listeners.Invoke(OnClick, $"Click on {SceneObject.Name}");
+    protected override void Clicked() => Listeners.Invoke(OnClick, this, "Click");
 
     protected override void Draw(ICanvas canvas, RectangleF rect) =>
         UiLook.Raised(canvas, rect, UiLook.StateColor(Color, this), CornerRadius, IsPressed && IsHovered ? 1 : 0);

@@ -5,13 +5,20 @@ namespace InkShield.Platform.UI;
 /// <summary>Calls each listener on its own, so one that fails is logged and the others still run.</summary>
 internal static class Listeners
 {
-    public static void Invoke(Action? handlers, string what) => Each(handlers, what, h => ((Action)h)());
+    public static void Invoke(Action? handlers, Component source, string what) =>
+        Each(handlers, source, what, h => ((Action)h)());
 
-    public static void Invoke<T>(Action<T>? handlers, T value, string what) => Each(handlers, what, h => ((Action<T>)h)(value));
+    public static void Invoke<T>(Action<T>? handlers, T value, Component source, string what) =>
+        Each(handlers, source, what, h => ((Action<T>)h)(value));
 
-    private static void Each(Delegate? handlers, string what, Action<Delegate> call)
+    private static void Each(Delegate? handlers, Component source, string what, Action<Delegate> call)
     {
-        foreach (var handler in handlers?.GetInvocationList() ?? [])
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList())
         {
             try
             {
@@ -19,7 +26,7 @@ internal static class Listeners
             }
             catch (Exception e)
             {
-                Lifecycle.ReportFailure(what, e);
+                Lifecycle.ReportFailure($"{what} of {source}", e);
             }
         }
     }

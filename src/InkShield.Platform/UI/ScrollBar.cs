@@ -25,7 +25,7 @@ public sealed class ScrollBar : Selectable
             }
 
             this.value = clamped;
-            Listeners.Invoke(OnValueChanged, clamped, $"Value change of {SceneObject.Name}");
+            Listeners.Invoke(OnValueChanged, clamped, this, "Value change");
         }
     }
 

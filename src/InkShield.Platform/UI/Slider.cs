@@ -28,7 +28,7 @@ public sealed class Slider : Selectable
             }
 
             this.value = clamped;
-            Listeners.Invoke(OnValueChanged, clamped, $"Value change of {SceneObject.Name}");
+            Listeners.Invoke(OnValueChanged, clamped, this, "Value change");
         }
     }
 

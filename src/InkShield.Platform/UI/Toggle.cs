@@ -22,7 +22,7 @@ public sealed class Toggle : Selectable
             }
 
             isOn = value;
-            Listeners.Invoke(OnValueChanged, value, $"Value change of {SceneObject.Name}");
+            Listeners.Invoke(OnValueChanged, value, this, "Value change");
         }
     }
 
