@@ -1,0 +1,8 @@
+namespace InkShield.Platform.Audio;
+
+public enum VoiceState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using InkShield.Platform.Core;
+using InkShield.Platform.Rendering;
+
+namespace InkShield.Platform.UI;
+
+/// <summary>
+/// The root of a screen-space widget tree on the 1080×1920 reference canvas, scaled into the camera's letterbox.
+/// Its widgets are drawn in hierarchy order (later ones on top); canvases with a higher <see cref="SortOrder"/> lie above.
+/// </summary>
+public sealed class UiCanvas : Component
+{
+    public const float ReferenceWidth = 1080;
+    public const float ReferenceHeight = 1920;
+
+    public static RectangleF ReferenceRect => new(0, 0, ReferenceWidth, ReferenceHeight);
+
+    public int SortOrder { get; set; }
+
+    public static Vector2 ScreenToReference(Vector2 screen, RectangleF viewport) => new(
+        (screen.X - viewport.X) * ReferenceWidth / viewport.Width,
+        (screen.Y - viewport.Y) * ReferenceHeight / viewport.Height);
+
+    public static RectangleF ReferenceToScreen(RectangleF rect, RectangleF viewport)
+    {
+        var sx = viewport.Width / ReferenceWidth;
+        var sy = viewport.Height / ReferenceHeight;
+        return new RectangleF(viewport.X + (rect.X * sx), viewport.Y + (rect.Y * sy), rect.Width * sx, rect.Height * sy);
+    }
+
+    /// <summary>Draws every active widget of this canvas, in reference pixels.</summary>
+    public void Draw(ICanvas canvas)
+    {
+        foreach (var widget in WidgetTree.InDrawOrder(Transform))
+        {
+            widget.DrawWidget(canvas);
+        }
+    }
+
+    protected internal override void OnEnable() => UiSystem.For(SceneObject.Engine).Add(this);
+
+    protected internal override void OnDisable() => UiSystem.For(SceneObject.Engine).Remove(this);
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using InkShield.Platform.Core;
+using InkShield.Platform.Rendering;
+
+namespace InkShield.Platform.UI;
+
+/// <summary>
+/// Routes the pointer to the widgets of the active canvases and draws them. It runs right after the pointer is
+/// read each frame: a press that lands on a widget is captured, so the game never sees it go down.
+/// </summary>
+public sealed class UiSystem : IUiPass
+{
+    /// <summary>Reference pixels a press must travel before a scroll view takes it from the widget it landed on.</summary>
+    public const float DragThreshold = 24;
+
+    private readonly Engine engine;
+    private readonly List<UiCanvas> canvases = [];
+    private Selectable? pressed;
+    private Selectable? hovered;
+    private Vector2 pressPoint;
+
+    private UiSystem(Engine engine)
+    {
+        this.engine = engine;
+        var previous = engine.AfterInput;
+        engine.AfterInput = () =>
+        {
+            previous?.Invoke();
+            RoutePointer();
+        };
+    }
+
+    /// <summary>The engine's widget system, set up on first use.</summary>
+    public static UiSystem For(Engine engine)
+    {
+        if (engine.TryService<UiSystem>() is { } existing)
+        {
+            return existing;
+        }
+
+        var system = new UiSystem(engine);
+        engine.SetService(system);
+        engine.SetService<IUiPass>(system);
+        return system;
+    }
+
+    /// <summary>The widget holding the current press, if any.</summary>
+    public Selectable? Pressed => pressed;
+
+    public void Draw(ICanvas canvas)
+    {
+        foreach (var c in Ordered())
+        {
+            c.Draw(canvas);
+        }
+    }
+
+    /// <summary>The top-most widget that blocks the pointer at a window point.</summary>
+    public Widget? WidgetAt(Vector2 screen)
+    {
+        var point = UiCanvas.ScreenToReference(screen, engine.Camera.Viewport);
+        return Ordered().Reverse().Select(c => WidgetTree.TopMostAt(c.Transform, point)).FirstOrDefault(w => w is not null);
+    }
+
+    internal void Add(UiCanvas canvas) => canvases.Add(canvas);
+
+    internal void Remove(UiCanvas canvas) => canvases.Remove(canvas);
+
+    private IEnumerable<UiCanvas> Ordered() => canvases.OrderBy(c => c.SortOrder).ToArray();
+
+    private void RoutePointer()
+    {
+        var pointer = engine.Pointer;
+        var point = UiCanvas.ScreenToReference(pointer.ScreenPosition, engine.Camera.Viewport);
+        var top = WidgetAt(pointer.ScreenPosition);
+        SetHovered(top as Selectable);
+        if (pressed is { IsActiveAndEnabled: false })
+        {
+            pressed.IsPressed = false;
+            pressed = null;
+        }
+
+        if (pointer.RawDown && top is not null)
+        {
+            pointer.Capture();
+            if (top is Selectable { Interactable: true } target)
+            {
+                pressPoint = point;
+                Press(target, point);
+            }
+        }
+        else if (pointer.Held && pressed is not null)
+        {
+            HandOverDrag(point);
+            pressed.PointerDrag(point);
+        }
+
+        if (pointer.Up && pressed is { } released)
+        {
+            released.IsPressed = false;
+            pressed = null;
+            released.PointerUp(point, top == released);
+            NotifyRelease(released.SceneObject);
+        }
+    }
+
+    private void Press(Selectable target, Vector2 point)
+    {
+        pressed = target;
+        target.IsPressed = true;
+        target.PointerDown(point);
+    }
+
+    private void HandOverDrag(Vector2 point)
+    {
+        if (pressed!.TakesDrags || Vector2.Distance(point, pressPoint) < DragThreshold)
+        {
+            return;
+        }
+
+        for (var t = pressed.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponents<Selectable>().FirstOrDefault(s => s.TakesDrags && s.IsActiveAndEnabled && s.Interactable) is { } taker)
+            {
+                pressed.IsPressed = false;
+                Press(taker, pressPoint);
+                return;
+            }
+        }
+    }
+
+    private void SetHovered(Selectable? widget)
+    {
+        if (hovered is not null)
+        {
+            hovered.IsHovered = false;
+        }
+
+        hovered = widget;
+        if (widget is not null)
+        {
+            widget.IsHovered = true;
+        }
+    }
+
+    private static void NotifyRelease(SceneObject from)
+    {
+        for (var t = from.Transform; t is not null; t = t.Parent)
+        {
+            var handlers = t.SceneObject.GetComponents<Component>()
+                .Where(c => c is IPointerReleaseHandler && c.IsActiveAndEnabled)
+                .Cast<IPointerReleaseHandler>()
+                .ToArray();
+            if (handlers.Length > 0)
+            {
+                foreach (var handler in handlers)
+                {
+                    handler.OnPointerRelease();
+                }
+
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using InkShield.Platform.Core;
+using InkShield.Platform.Rendering;
+
+namespace InkShield.Platform.UI;
+
+/// <summary>A component that draws itself on a <see cref="UiCanvas"/> within its <see cref="UiRect"/>.</summary>
+public abstract class Widget : Component
+{
+    /// <summary>The widget's rect; one is added to the object when it has none.</summary>
+    public UiRect Layout => GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
+
+    /// <summary>A press on a blocking widget is kept from the game even when nothing reacts to it (a panel's backdrop).</summary>
+    public virtual bool BlocksPointer { get; set; }
+
+    /// <summary>Children lying wholly outside this widget's rect are neither drawn nor pressed (pages of a scroll view).</summary>
+    public bool ClipsChildren { get; set; }
+
+    internal void DrawWidget(ICanvas canvas) => Draw(canvas, Layout.Rect);
+
+    /// <summary>Draws in reference-canvas pixels.</summary>
+    protected abstract void Draw(ICanvas canvas, RectangleF rect);
+}
