@@ -1,0 +1,32 @@
+using InkShield.Platform.Scenes;
+
+namespace InkShield.Scenes;
+
+/// <summary>
+/// The build list: 0 "StartUp", 1 "MenuScene", 2–101 "Level_1"…"Level_100", 102–108 "Event_1"…"Event_7".
+/// </summary>
+public static class GameScenes
+{
+    public const string StartUp = "StartUp";
+    public const string Menu = "MenuScene";
+    public const int LevelCount = 100;
+    public const int EventCount = 7;
+
+    public static string LevelName(int level) => $"Level_{level}";
+
+    public static string EventName(int number) => $"Event_{number}";
+
+    public static IReadOnlyList<SceneDefinition> BuildList()
+    {
+        var scenes = new List<SceneDefinition>
+        {
+            new(StartUp, MenuPlaceholder.BuildStartUp),
+            new(Menu, MenuPlaceholder.BuildMenu),
+        };
+        scenes.AddRange(Enumerable.Range(1, LevelCount).Select(n => Level(LevelName(n))));
+        scenes.AddRange(Enumerable.Range(1, EventCount).Select(n => Level(EventName(n))));
+        return scenes;
+    }
+
+    private static SceneDefinition Level(string name) => new(name, () => LevelSceneBuilder.Build(name));
+}
