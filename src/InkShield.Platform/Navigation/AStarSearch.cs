@@ -11,8 +11,6 @@ internal sealed class AStarSearch
     // Ties in f go to the cell nearer the goal, which saves expanding whole fronts on open floors.
     private const float TieBreak = 1.001f;
 
-    private static readonly (int Column, int Row)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, 1), (1, -1), (-1, -1)];
-
     private readonly NavigationGrid grid;
     private readonly float[] cost;
     private readonly int[] parent;
@@ -20,14 +18,16 @@ internal sealed class AStarSearch
     private readonly int[] closed;
     private readonly PriorityQueue<int, float> open = new();
     private int generation;
+    private int goalColumn;
+    private int goalRow;
 
     public AStarSearch(NavigationGrid grid)
     {
         this.grid = grid;
-        cost = new float[grid.CellCount];
-        parent = new int[grid.CellCount];
-        seen = new int[grid.CellCount];
-        closed = new int[grid.CellCount];
+        cost = new float[grid.IndexCount];
+        parent = new int[grid.IndexCount];
+        seen = new int[grid.IndexCount];
+        closed = new int[grid.IndexCount];
     }
 
     /// <summary>The cells from start to goal, both included, or null when the goal cannot be reached.</summary>
@@ -36,7 +36,9 @@ internal sealed class AStarSearch
         // Stamping instead of clearing keeps a search proportional to the cells it touches.
         generation++;
         open.Clear();
-        Visit(start, 0, start, goal);
+        goalColumn = grid.ColumnOf(goal);
+        goalRow = grid.RowOf(goal);
+        Visit(start, grid.ColumnOf(start), grid.RowOf(start), 0, start);
         while (open.TryDequeue(out var cell, out _))
         {
             if (closed[cell] == generation)
@@ -50,48 +52,72 @@ internal sealed class AStarSearch
             }
 
             closed[cell] = generation;
-            Expand(cell, goal);
+            Expand(cell);
         }
 
         return null;
     }
 
-    private void Expand(int cell, int goal)
+    private void Expand(int cell)
     {
-        var column = cell % grid.Columns;
-        var row = cell / grid.Columns;
-        foreach (var (dc, dr) in Steps)
+        var column = grid.ColumnOf(cell);
+        var row = grid.RowOf(cell);
+        var leftFree = Step(cell, column, row, -1, 0, 1f);
+        var rightFree = Step(cell, column, row, 1, 0, 1f);
+        var downFree = Step(cell, column, row, 0, -1, 1f);
+        var upFree = Step(cell, column, row, 0, 1, 1f);
+        if (leftFree && downFree)
         {
-            var c = column + dc;
-            var r = row + dr;
-            var diagonal = dc != 0 && dr != 0;
-            if (grid.IsBlocked(c, r) || (diagonal && (grid.IsBlocked(column + dc, row) || grid.IsBlocked(column, row + dr))))
-            {
-                continue;
-            }
+            Step(cell, column, row, -1, -1, Diagonal);
+        }
 
-            var next = grid.IndexOf(c, r);
-            var nextCost = cost[cell] + (diagonal ? Diagonal : 1f);
-            if (closed[next] != generation && (seen[next] != generation || nextCost < cost[next]))
-            {
-                Visit(next, nextCost, cell, goal);
-            }
+        if (rightFree && downFree)
+        {
+            Step(cell, column, row, 1, -1, Diagonal);
+        }
+
+        if (leftFree && upFree)
+        {
+            Step(cell, column, row, -1, 1, Diagonal);
+        }
+
+        if (rightFree && upFree)
+        {
+            Step(cell, column, row, 1, 1, Diagonal);
         }
     }
 
-    private void Visit(int cell, float costSoFar, int from, int goal)
+    /// <summary>Offers the neighbour at (dc, dr); false when that cell is blocked.</summary>
+    private bool Step(int cell, int column, int row, int dc, int dr, float length)
+    {
+        var next = cell + dc + (dr * grid.Stride);
+        if (grid.IsBlocked(next))
+        {
+            return false;
+        }
+
+        var nextCost = cost[cell] + length;
+        if (closed[next] != generation && (seen[next] != generation || nextCost < cost[next]))
+        {
+            Visit(next, column + dc, row + dr, nextCost, cell);
+        }
+
+        return true;
+    }
+
+    private void Visit(int cell, int column, int row, float costSoFar, int from)
     {
         seen[cell] = generation;
         cost[cell] = costSoFar;
         parent[cell] = from;
-        open.Enqueue(cell, costSoFar + (Estimate(cell, goal) * TieBreak));
+        open.Enqueue(cell, costSoFar + (Estimate(column, row) * TieBreak));
     }
 
-    /// <summary>The octile distance: exact on an empty grid with these step costs.</summary>
-    private float Estimate(int cell, int goal)
+    /// <summary>The octile distance to the goal: exact on an empty grid with these step costs.</summary>
+    private float Estimate(int column, int row)
     {
-        var dc = Math.Abs((cell % grid.Columns) - (goal % grid.Columns));
-        var dr = Math.Abs((cell / grid.Columns) - (goal / grid.Columns));
+        var dc = Math.Abs(column - goalColumn);
+        var dr = Math.Abs(row - goalRow);
         return Math.Max(dc, dr) + ((Diagonal - 1) * Math.Min(dc, dr));
     }
 

@@ -9,6 +9,7 @@ namespace InkShield.Platform.Navigation;
 /// </summary>
 public sealed class NavigationGrid
 {
+    // One blocked cell of border all round, so the search reads neighbours without bounds checks.
     private readonly bool[] blocked;
 
     /// <param name="bounds">The world area to cover; the last column and row may reach past it.</param>
@@ -22,12 +23,13 @@ public sealed class NavigationGrid
         CellSize = cellSize;
         Columns = Math.Max(1, (int)MathF.Ceiling(bounds.Width / cellSize));
         Rows = Math.Max(1, (int)MathF.Ceiling(bounds.Height / cellSize));
-        blocked = new bool[Columns * Rows];
-        for (var row = 0; row < Rows; row++)
+        Stride = Columns + 2;
+        blocked = new bool[Stride * (Rows + 2)];
+        for (var row = -1; row <= Rows; row++)
         {
-            for (var column = 0; column < Columns; column++)
+            for (var column = -1; column <= Columns; column++)
             {
-                blocked[IndexOf(column, row)] = isBlocked(CenterOf(column, row), cellSize / 2);
+                blocked[IndexOf(column, row)] = !Contains(column, row) || isBlocked(CenterOf(column, row), cellSize / 2);
             }
         }
     }
@@ -40,9 +42,18 @@ public sealed class NavigationGrid
 
     public int Rows { get; }
 
-    public int CellCount => blocked.Length;
+    /// <summary>The distance between the indices of two cells one row apart.</summary>
+    internal int Stride { get; }
 
-    public int IndexOf(int column, int row) => (row * Columns) + column;
+    /// <summary>The number of cell indices, the border included.</summary>
+    internal int IndexCount => blocked.Length;
+
+    /// <summary>A cell's index; valid from -1 to <see cref="Columns"/> and <see cref="Rows"/> (the border).</summary>
+    internal int IndexOf(int column, int row) => ((row + 1) * Stride) + column + 1;
+
+    internal int ColumnOf(int index) => (index % Stride) - 1;
+
+    internal int RowOf(int index) => (index / Stride) - 1;
 
     public bool Contains(int column, int row) => column >= 0 && row >= 0 && column < Columns && row < Rows;
 
@@ -53,7 +64,7 @@ public sealed class NavigationGrid
 
     public Vector2 CenterOf(int column, int row) => Origin + (new Vector2(column + 0.5f, row + 0.5f) * CellSize);
 
-    internal Vector2 CenterOf(int index) => CenterOf(index % Columns, index / Columns);
+    internal Vector2 CenterOf(int index) => CenterOf(ColumnOf(index), RowOf(index));
 
     /// <summary>The cell a world point falls in; it may lie outside the grid.</summary>
     public (int Column, int Row) CellOf(Vector2 point)
