@@ -26,11 +26,7 @@ internal static class PathSmoothing
             }
         }
 
-        if (points.Count > 1)
-        {
-            kept.Add(end);
-        }
-
+        kept.Add(end);
         return kept;
     }
 }

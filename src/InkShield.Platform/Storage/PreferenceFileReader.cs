@@ -18,7 +18,9 @@ internal static class PreferenceFileReader
         reason = string.Empty;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            // Reading from a stream also skips a byte order mark an editor may have added.
+            using var stream = File.OpenRead(path);
+            using var document = JsonDocument.Parse(stream);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 reason = $"the top level is {Describe(document.RootElement.ValueKind)}, not an object";

@@ -151,6 +151,15 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFileEditedByHandWithAByteOrderMarkReads()
+    {
+        File.WriteAllText(PrefsPath, "{ \"ints\": { \"coins\": 8 } }", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(8, new FilePreferenceStore(PrefsPath).GetInt("coins"));
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
     public void ASectionOfTheWrongTypeIsSkippedAndTheOtherKept()
     {
         File.WriteAllText(PrefsPath, """{"ints":[1,2],"strings":{"name":"Rex"}}""");
