@@ -1,0 +1,30 @@
+namespace InkShield.Platform.Storage;
+
+/// <summary>
+/// Replaces a file so that a crash at any moment leaves either the old or the new content under its name:
+/// the bytes go to a temporary file in the same folder, are flushed to the disk, and that file is renamed over the old one.
+/// </summary>
+internal static class AtomicFile
+{
+    /// <summary>Writes the bytes; the file that was replaced stays as <paramref name="backupPath"/>.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, string backupPath)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        if (File.Exists(path))
+        {
+            // Links (or copies) the old file to the backup, then renames the new one over it.
+            File.Replace(temporary, path, backupPath, ignoreMetadataErrors: true);
+        }
+        else
+        {
+            File.Move(temporary, path);
+        }
+    }
+}
