@@ -3,6 +3,7 @@ using InkShield.Platform.Analytics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Input;
 using InkShield.Platform.Logging;
+using InkShield.Platform.Navigation;
 using InkShield.Platform.Scenes;
 using InkShield.Platform.Storage;
 
@@ -26,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
         Logging.Log.AddSink(Log);
         Engine.SetService<IPreferenceStore>(Prefs);
         Engine.SetService<IAnalyticsClient>(Analytics);
+        Engine.SetService(new PathService(Engine, PathComputeMode.Inline));
         if (scenes is not null)
         {
             Engine.Scenes.SetBuildList(scenes);
