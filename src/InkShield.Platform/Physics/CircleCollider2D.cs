@@ -18,6 +18,7 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
+    /// <summary>The centre in the collider object's own frame.</summary>
     public Vector2 Offset
     {
         get => offset;
@@ -28,8 +29,6 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    internal override IEnumerable<Fixture> CreateFixtures(Body body)
-    {
-        yield return body.CreateCircle(radius, Density, (OffsetInBody(body) + offset).ToAether());
-    }
+    internal override void CreateFixtures(Body body, ShapeFrame frame, List<Fixture> created) =>
+        created.Add(body.CreateCircle(frame.MapRadius(radius), Density, frame.Map(offset)));
 }
