@@ -69,6 +69,7 @@ public sealed class Body2D : Component
         }
     }
 
+    /// <summary>Contacts do not turn the body; only setting <see cref="Rotation"/> does.</summary>
     public bool FixedRotation
     {
         get => fixedRotation;
@@ -153,11 +154,11 @@ public sealed class Body2D : Component
         set => Body?.LinearVelocity = value.ToAether();
     }
 
-    /// <summary>Degrees per second, counter-clockwise.</summary>
+    /// <summary>Degrees per second, counter-clockwise; a body with fixed rotation stays at zero.</summary>
     public float AngularVelocity
     {
         get => (Body?.AngularVelocity ?? 0) * Angles.Rad2Deg;
-        set => Body?.AngularVelocity = value * Angles.Deg2Rad;
+        set => Body?.AngularVelocity = fixedRotation ? 0 : value * Angles.Deg2Rad;
     }
 
     public bool IsAwake => Body?.Awake ?? false;

@@ -178,13 +178,6 @@ public abstract class Collider2D : Component
 
     private void RemoveFixtures()
     {
-        var body = ownStaticBody ?? (fixtures.Count > 0 ? fixtures[0].Body : null);
-        if (body is not null)
-        {
-            // The library does not wake what rested on a removed shape: wake it so it can fall.
-            PhysicsWorld.WakeTouching(body);
-        }
-
         if (ownStaticBody is not null)
         {
             ownStaticBody.World?.Remove(ownStaticBody);

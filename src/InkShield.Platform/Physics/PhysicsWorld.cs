@@ -89,18 +89,6 @@ public sealed class PhysicsWorld
         Contacts.AfterStep();
     }
 
-    /// <summary>Wakes every body touching <paramref name="body"/>.</summary>
-    internal static void WakeTouching(Body body)
-    {
-        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
-        {
-            if (edge.Contact.IsTouching && edge.Other.BodyType != BodyType.Static)
-            {
-                edge.Other.Awake = true;
-            }
-        }
-    }
-
     /// <summary>
     /// Makes sure new shapes are seen: a moving holder is woken; around a static one, sleeping bodies in reach are
     /// (the library never updates a contact between a static shape and a sleeping body).
