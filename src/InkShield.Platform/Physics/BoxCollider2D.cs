@@ -1,7 +1,6 @@
 using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using Vertices = nkast.Aether.Physics2D.Common.Vertices;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace InkShield.Platform.Physics;
 
@@ -31,7 +30,7 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override void CreateFixtures(Body body, ShapeFrame frame, List<Fixture> created)
+    internal override void CreateShapes(ShapeFrame frame, List<Shape> created)
     {
         if (size.X <= 0 || size.Y <= 0)
         {
@@ -51,6 +50,6 @@ public sealed class BoxCollider2D : Collider2D
             corners.Reverse();
         }
 
-        created.Add(body.CreateFixture(new PolygonShape(corners, Density)));
+        created.Add(new PolygonShape(corners, Density));
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace InkShield.Platform.Physics;
 
@@ -29,6 +29,6 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    internal override void CreateFixtures(Body body, ShapeFrame frame, List<Fixture> created) =>
-        created.Add(body.CreateCircle(frame.MapRadius(radius), Density, frame.Map(offset)));
+    internal override void CreateShapes(ShapeFrame frame, List<Shape> created) =>
+        created.Add(new CircleShape(frame.MapRadius(radius), Density) { Position = frame.Map(offset) });
 }

@@ -1,4 +1,5 @@
 using InkShield.Platform.Core;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace InkShield.Platform.Physics;
@@ -12,7 +13,9 @@ namespace InkShield.Platform.Physics;
 public abstract class Collider2D : Component
 {
     private readonly List<Fixture> fixtures = [];
+    private readonly List<Shape> shapes = [];
     private Body? ownStaticBody;
+    private Body? builtOn;
     private PhysicsWorld? world;
     private bool isTrigger;
     private float density = 1;
@@ -77,7 +80,7 @@ public abstract class Collider2D : Component
             Id = world.NextColliderId();
         }
 
-        SceneObject.LayerChanged += ApplyFilter;
+        SceneObject.LayerChanged += Rebuild;
         Transform.Moved += FollowTransform;
         Rebuild();
     }
@@ -86,7 +89,7 @@ public abstract class Collider2D : Component
     {
         if (RawOwner is { } owner)
         {
-            owner.LayerChanged -= ApplyFilter;
+            owner.LayerChanged -= Rebuild;
             owner.Transform.Moved -= FollowTransform;
         }
 
@@ -123,18 +126,17 @@ public abstract class Collider2D : Component
             return; // the body is not in the world yet; it rebuilds its colliders when it is
         }
 
-        CreateFixtures(holderBody, frame, fixtures);
-        foreach (var fixture in fixtures)
+        builtOn = holderBody;
+        BuiltFrame = frame;
+        Layer = RawOwner!.Layer;
+        shapes.Clear();
+        CreateShapes(frame, shapes);
+        foreach (var shape in shapes)
         {
-            fixture.IsSensor = isTrigger;
-            fixture.Tag = this;
-            fixture.Friction = friction;
-            fixture.Restitution = restitution;
+            AddFixture(shape);
         }
 
-        ApplyFilter();
-        Holder?.FixturesChanged();
-        world.WakeAround(holderBody, fixtures);
+        FinishChange(0);
     }
 
     /// <summary>Drops the fixtures when <paramref name="body"/> leaves the world with them.</summary>
@@ -147,20 +149,48 @@ public abstract class Collider2D : Component
         }
     }
 
-    /// <summary>Creates the shape's fixtures on <paramref name="body"/>, mapping its points through <paramref name="frame"/>.</summary>
-    internal abstract void CreateFixtures(Body body, ShapeFrame frame, List<Fixture> created);
+    /// <summary>True while the fixtures hang on a body in the world (there may be none, for an edge of one point).</summary>
+    internal bool IsBuilt => builtOn is not null;
 
-    /// <summary>Sets the fixtures' category from the object's layer and what it collides with from the world's matrix.</summary>
-    internal void ApplyFilter()
+    /// <summary>The frame the current fixtures were built in.</summary>
+    internal ShapeFrame BuiltFrame { get; private set; }
+
+    internal int FixtureCount => fixtures.Count;
+
+    /// <summary>Creates the collider's shapes, mapping its points through <paramref name="frame"/> into the body's frame.</summary>
+    internal abstract void CreateShapes(ShapeFrame frame, List<Shape> created);
+
+    /// <summary>The layer the fixtures were built with; the world's contact filter and the casts read it.</summary>
+    internal int Layer { get; private set; }
+
+    /// <summary>
+    /// Adds one shape as a fixture. Its settings are made before it joins the body (the library's own category
+    /// filter is left open: setting it on an attached fixture would make the broad phase look at each proxy twice).
+    /// </summary>
+    internal void AddFixture(Shape shape)
     {
-        var layer = RawOwner!.Layer;
-        var category = (Category)(1 << layer);
-        var collidesWith = (Category)world!.LayerMaskFor(layer);
-        foreach (var fixture in fixtures)
+        var fixture = new Fixture(shape)
         {
-            fixture.CollisionCategories = category;
-            fixture.CollidesWith = collidesWith;
-        }
+            IsSensor = isTrigger,
+            Tag = this,
+            Friction = friction,
+            Restitution = restitution,
+        };
+        builtOn!.Add(fixture);
+        fixtures.Add(fixture);
+    }
+
+    internal void RemoveLastFixture()
+    {
+        builtOn!.Remove(fixtures[^1]);
+        fixtures.RemoveAt(fixtures.Count - 1);
+    }
+
+    /// <summary>Call after fixtures from <paramref name="firstNew"/> on were added: keeps a set mass, wakes what must see them.</summary>
+    internal void FinishChange(int firstNew)
+    {
+        Holder?.FixturesChanged();
+        world!.WakeAround(fixtures, firstNew);
     }
 
     private void FollowTransform()
@@ -168,7 +198,7 @@ public abstract class Collider2D : Component
         if (ownStaticBody is not null)
         {
             ownStaticBody.SetTransform(Transform.Position.ToAether(), Transform.Rotation * Angles.Deg2Rad);
-            world!.WakeAround(ownStaticBody, fixtures);
+            world!.WakeAround(fixtures, 0);
         }
         else if (Holder is not null && Holder.RawOwner != RawOwner)
         {
@@ -192,6 +222,7 @@ public abstract class Collider2D : Component
         }
 
         fixtures.Clear();
+        builtOn = null;
         if (Holder is { Body: not null } holder)
         {
             holder.FixturesChanged();

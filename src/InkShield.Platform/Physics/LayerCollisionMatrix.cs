@@ -7,9 +7,6 @@ internal sealed class LayerCollisionMatrix
 
     private readonly int[] masks = Enumerable.Repeat(-1, LayerCount).ToArray();
 
-    /// <summary>The layers that <paramref name="layer"/> collides with, as a bit mask (bit 31 included).</summary>
-    public int MaskFor(int layer) => masks[layer];
-
     public bool Collides(int layerA, int layerB) => (masks[layerA] & (1 << layerB)) != 0;
 
     public void Set(int layerA, int layerB, bool collide)

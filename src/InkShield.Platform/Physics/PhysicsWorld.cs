@@ -9,7 +9,8 @@ namespace InkShield.Platform.Physics;
 /// <summary>
 /// The 2D physics world: gravity (0, −9.81), stepped once per fixed step by the frame loop. Contact and trigger
 /// callbacks of a step run right after it (see <see cref="ContactTracker"/>). Layers collide as the matrix says
-/// (all with all until changed); casts take a layer mask, bit n standing for layer n.
+/// (all with all until changed; checked by the world's contact filter, so all 32 layers work);
+/// casts take a layer mask, bit n standing for layer n.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -23,6 +24,7 @@ public sealed class PhysicsWorld
     {
         Engine = engine;
         World = new World(new AetherVector(0, -9.81f));
+        World.ContactManager.ContactFilter = LayersAllow;
         Contacts = new ContactTracker(World);
         queries = new ShapeQueries(World);
         wakeCallback = WakeDynamic;
@@ -42,12 +44,12 @@ public sealed class PhysicsWorld
     public void SetLayerCollision(int layerA, int layerB, bool collide)
     {
         matrix.Set(layerA, layerB, collide);
-        foreach (var body in World.BodyList)
+
+        // The filter is asked when a pair first meets, so pairs that already met are rebuilt to be asked again.
+        var built = World.BodyList.SelectMany(b => b.FixtureList).Select(f => f.Tag).OfType<Collider2D>().Distinct().ToArray();
+        foreach (var collider in built)
         {
-            foreach (var fixture in body.FixtureList)
-            {
-                (fixture.Tag as Collider2D)?.ApplyFilter();
-            }
+            collider.Rebuild();
         }
     }
 
@@ -64,8 +66,6 @@ public sealed class PhysicsWorld
 
     /// <inheritdoc cref="ShapeQueries.LineCast"/>
     public Collider2D? LineCast(Vector2 from, Vector2 to, int layerMask) => queries.LineCast(from, to, layerMask);
-
-    internal int LayerMaskFor(int layer) => matrix.MaskFor(layer);
 
     internal int NextColliderId() => ++lastColliderId;
 
@@ -90,25 +90,24 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Makes sure new shapes are seen: a moving holder is woken; around a static one, sleeping bodies in reach are
-    /// (the library never updates a contact between a static shape and a sleeping body).
+    /// Wakes the dynamic bodies that new fixtures reach: the library never updates a contact between two sleeping
+    /// bodies, or a sleeping one and a static one, so a new shape (a trigger switched on, a box placed) would go unseen.
+    /// A kinematic holder is not woken: an awake kinematic body re-checks every shape each step.
     /// </summary>
-    internal void WakeAround(Body holder, List<Fixture> fixtures)
+    internal void WakeAround(List<Fixture> fixtures, int firstNew)
     {
-        if (holder.BodyType != BodyType.Static)
+        for (var i = firstNew; i < fixtures.Count; i++)
         {
-            holder.Awake = true;
-            return;
-        }
-
-        foreach (var fixture in fixtures)
-        {
+            var fixture = fixtures[i];
             for (var child = 0; child < fixture.ProxyCount; child++)
             {
                 World.QueryAABB(wakeCallback, ref fixture.Proxies[child].AABB);
             }
         }
     }
+
+    private bool LayersAllow(Fixture a, Fixture b) =>
+        a.Tag is not Collider2D first || b.Tag is not Collider2D second || matrix.Collides(first.Layer, second.Layer);
 
     private static bool WakeDynamic(Fixture fixture)
     {

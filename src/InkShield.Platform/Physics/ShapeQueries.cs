@@ -89,7 +89,7 @@ internal sealed class ShapeQueries
     private bool Masked(Fixture fixture, out Collider2D collider)
     {
         collider = (fixture.Tag as Collider2D)!;
-        return collider is not null && ((int)fixture.CollisionCategories & mask) != 0;
+        return collider is not null && ((1 << collider.Layer) & mask) != 0;
     }
 
     private bool ReportOverlap(Fixture fixture)

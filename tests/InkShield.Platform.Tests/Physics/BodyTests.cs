@@ -109,17 +109,20 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(0, ball.Rotation);
     }
 
-    [Fact]
-    public void BulletCircleDoesNotTunnelThroughAMovingLine()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // why bees are bullets: a plain small fast body passes through
+    public void BulletCircleDoesNotTunnelThroughAMovingLine(bool isBullet, bool staysAbove)
     {
-        var line = Line("Line", Straight(new Vector2(-3, 0), new Vector2(3, 0), 31), BodyKind.Kinematic, circleRadius: 0.05f);
+        var line = Line("Line", Straight(new Vector2(-3, 0), new Vector2(3, 0), 31), BodyKind.Dynamic, circleRadius: 0.05f);
+        line.GravityScale = 0;
         line.Velocity = new Vector2(0, 4);
-        var bullet = Ball("Bullet", new Vector2(0.05f, 2), radius: 0.05f);
-        bullet.IsBullet = true;
+        var bullet = Ball("Bullet", new Vector2(0.05f, 2.2f), radius: 0.05f);
+        bullet.IsBullet = isBullet;
         bullet.GravityScale = 0;
         bullet.Velocity = new Vector2(0, -20);
         scene.Steps(20);
-        Assert.True(bullet.Position.Y > line.Position.Y, $"bullet {bullet.Position.Y}, line {line.Position.Y}");
+        Assert.Equal(staysAbove, bullet.Position.Y > line.Position.Y);
     }
 
     [Fact]

@@ -69,10 +69,12 @@ public sealed class ContactTests : IDisposable
         Assert.Single(bodyLog.Collisions, c => c.Collider == child.GetComponent<BoxCollider2D>());
     }
 
-    [Fact]
-    public void ReplacingTheChainUnderARestingBallIsNoNewContact()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ChangingTheChainUnderARestingBallIsNoNewContact(bool extend)
     {
-        var points = Straight(new Vector2(-2, 0), new Vector2(2, 0), 5);
+        var points = Straight(new Vector2(-2, 0), new Vector2(2, 0), 5).ToList();
         var line = Line("Line", points, BodyKind.Kinematic, circleRadius: 0.01f);
         var ball = Ball("Ball", new Vector2(0.5f, 0.6f));
         var log = ball.SceneObject.AddComponent<ContactRecorder>();
@@ -80,9 +82,11 @@ public sealed class ContactTests : IDisposable
         var edge = line.SceneObject.GetComponent<EdgeCollider2D>()!;
         Assert.Single(log.Collisions, c => c.Other == edge);
 
-        for (var i = 0; i < 5; i++)
+        for (var i = 1; i <= 5; i++)
         {
-            edge.SetPoints([.. points, new Vector2(2.5f + i, 0)]);
+            // Growing at the end rebuilds only the tail; any other change rebuilds the whole chain.
+            points = extend ? [.. points, new Vector2(2 + (0.5f * i), 0)] : [.. points.Select(p => p * 1.01f)];
+            edge.SetPoints(points);
             scene.Steps(2);
         }
 
