@@ -200,13 +200,19 @@ public sealed class Body2D : Component
             return;
         }
 
-        foreach (var collider in SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
+        var colliders = SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true).ToArray();
+        foreach (var collider in colliders)
         {
-            collider.ReleaseFrom(Body);
+            collider.DetachFrom(this);
         }
 
+        // Removing the body removes its fixtures and ends their contacts; only then can the colliders forget them.
         world.World.Remove(Body);
         Body = null;
+        foreach (var collider in colliders)
+        {
+            collider.ForgetContacts();
+        }
     }
 
     /// <summary>Called by a collider after it changed this body's fixtures (the library then recomputes the mass).</summary>

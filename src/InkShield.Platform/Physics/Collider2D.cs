@@ -17,6 +17,7 @@ public abstract class Collider2D : Component
     private Body? ownStaticBody;
     private Body? builtOn;
     private PhysicsWorld? world;
+    private bool followsTransform;
     private bool isTrigger;
     private float density = 1;
     private float friction = 0.4f;
@@ -27,6 +28,17 @@ public abstract class Collider2D : Component
 
     /// <summary>The body component whose body holds this collider's fixtures right now.</summary>
     internal Body2D? Holder { get; private set; }
+
+    /// <summary>True while the fixtures hang on a body in the world (there may be none, for an edge of one point).</summary>
+    internal bool IsBuilt => builtOn is not null;
+
+    /// <summary>The frame the current fixtures were built in.</summary>
+    internal ShapeFrame BuiltFrame { get; private set; }
+
+    /// <summary>The layer the fixtures were built with; the world's contact filter and the casts read it.</summary>
+    internal int Layer { get; private set; }
+
+    internal int FixtureCount => fixtures.Count;
 
     public bool IsTrigger
     {
@@ -81,7 +93,14 @@ public abstract class Collider2D : Component
         }
 
         SceneObject.LayerChanged += Rebuild;
-        Transform.Moved += FollowTransform;
+
+        // A body on the same object moves the fixtures itself; others must follow their own transform.
+        followsTransform = GetComponent<Body2D>() is null;
+        if (followsTransform)
+        {
+            Transform.Moved += FollowTransform;
+        }
+
         Rebuild();
     }
 
@@ -90,11 +109,14 @@ public abstract class Collider2D : Component
         if (RawOwner is { } owner)
         {
             owner.LayerChanged -= Rebuild;
-            owner.Transform.Moved -= FollowTransform;
+            if (followsTransform)
+            {
+                owner.Transform.Moved -= FollowTransform;
+            }
         }
 
         RemoveFixtures();
-        world?.Contacts.Forget(this);
+        ForgetContacts();
     }
 
     /// <summary>Recreates the fixtures from the current shape values. Touching pairs do not count as new contacts.</summary>
@@ -139,29 +161,22 @@ public abstract class Collider2D : Component
         FinishChange(0);
     }
 
-    /// <summary>Drops the fixtures when <paramref name="body"/> leaves the world with them.</summary>
-    internal void ReleaseFrom(Body body)
+    /// <summary>Lets go of the fixtures of a body that is about to leave the world with them (no one-by-one removal).</summary>
+    internal void DetachFrom(Body2D body)
     {
-        if (Holder?.Body == body)
+        if (Holder == body)
         {
-            RemoveFixtures();
-            world?.Contacts.Forget(this);
+            fixtures.Clear();
+            builtOn = null;
+            Holder = null;
         }
     }
 
-    /// <summary>True while the fixtures hang on a body in the world (there may be none, for an edge of one point).</summary>
-    internal bool IsBuilt => builtOn is not null;
-
-    /// <summary>The frame the current fixtures were built in.</summary>
-    internal ShapeFrame BuiltFrame { get; private set; }
-
-    internal int FixtureCount => fixtures.Count;
+    /// <summary>Forgets the contacts this collider had, so touching again later is a fresh enter.</summary>
+    internal void ForgetContacts() => world?.Contacts.Forget(this);
 
     /// <summary>Creates the collider's shapes, mapping its points through <paramref name="frame"/> into the body's frame.</summary>
     internal abstract void CreateShapes(ShapeFrame frame, List<Shape> created);
-
-    /// <summary>The layer the fixtures were built with; the world's contact filter and the casts read it.</summary>
-    internal int Layer { get; private set; }
 
     /// <summary>
     /// Adds one shape as a fixture. Its settings are made before it joins the body (the library's own category

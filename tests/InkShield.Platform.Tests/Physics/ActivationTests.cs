@@ -86,4 +86,19 @@ public sealed class ActivationTests : IDisposable
         Assert.Single(log.TriggerEnters);
         Assert.Equal(3, log.TriggerStays.Count);
     }
+
+    [Fact]
+    public void ReactivatedBodyTouchingAgainIsAFreshEnter()
+    {
+        StaticBox("Floor", new Vector2(0, -0.5f), new Vector2(4, 1));
+        var ball = Ball("Ball", new Vector2(0, 0.3f));
+        var log = ball.SceneObject.AddComponent<ContactRecorder>();
+        scene.Steps(20);
+        Assert.Single(log.Collisions);
+
+        ball.SceneObject.SetActive(false);
+        ball.SceneObject.SetActive(true);
+        scene.Steps(5);
+        Assert.Equal(2, log.Collisions.Count);
+    }
 }

@@ -53,6 +53,20 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(30, zoneLog.TriggerStays.Count);
     }
 
+    [Theory]
+    [InlineData(BodyKind.Dynamic, 1)]
+    [InlineData(BodyKind.Kinematic, 0)] // a static trigger sees only dynamic bodies
+    public void StaticTriggerSeesDynamicBodies(BodyKind kind, int enters)
+    {
+        var zone = StaticBox("Zone", Vector2.Zero, new Vector2(2, 2));
+        zone.IsTrigger = true;
+        var log = zone.SceneObject.AddComponent<ContactRecorder>();
+        var ball = Ball("Ball", Vector2.Zero, kind: kind);
+        ball.GravityScale = 0;
+        scene.Steps(3);
+        Assert.Equal(enters, log.TriggerEnters.Count);
+    }
+
     [Fact]
     public void ChildColliderReportsToItsOwnObjectAndToTheBodyObject()
     {
