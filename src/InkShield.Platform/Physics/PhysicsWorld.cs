@@ -8,7 +8,8 @@ namespace InkShield.Platform.Physics;
 
 /// <summary>
 /// The 2D physics world: gravity (0, −9.81), stepped once per fixed step by the frame loop. Contact and trigger
-/// callbacks of a step run right after it (see <see cref="ContactTracker"/>). Layers collide as the matrix says
+/// callbacks of a step run right after it (see <see cref="ContactTracker"/>): collision and trigger enters once per
+/// collider pair, then a trigger stay for every pair overlapping at the end of the step (the entering step included). Layers collide as the matrix says
 /// (all with all until changed; checked by the world's contact filter, so all 32 layers work);
 /// casts take a layer mask, bit n standing for layer n.
 /// </summary>
