@@ -7,6 +7,7 @@ namespace InkShield.Platform.Physics;
 /// <summary>
 /// A 2D body over the physics world. It exists in the world while its object is active and follows the
 /// object's transform: the body moves the transform after each step, and code that moves the transform moves the body.
+/// Angles are in degrees (counter-clockwise), angular velocity in degrees per second.
 /// </summary>
 public sealed class Body2D : Component
 {
@@ -14,10 +15,14 @@ public sealed class Body2D : Component
     private float gravityScale = 1;
     private float linearDamping;
     private float angularDamping;
-    private bool syncing;
+    private bool fixedRotation;
+    private bool isBullet;
+    private bool sleepingAllowed = true;
+    private float? assignedMass;
 
     internal Body? Body { get; private set; }
 
+    /// <summary>Switching at run time keeps position and velocity; a kinematic body still pushes dynamic ones.</summary>
     public BodyKind Kind
     {
         get => kind;
@@ -27,15 +32,21 @@ public sealed class Body2D : Component
             if (Body is not null)
             {
                 Body.BodyType = ToAether(value);
+                ApplyAssignedMass();
                 Body.Awake = true;
             }
         }
     }
 
+    /// <summary>How strongly the world's gravity pulls this body (1 = normal, 0 = not at all).</summary>
     public float GravityScale
     {
         get => gravityScale;
-        set => gravityScale = value;
+        set
+        {
+            gravityScale = value;
+            Body?.IgnoreGravity = value != 1;
+        }
     }
 
     public float LinearDamping
@@ -58,7 +69,84 @@ public sealed class Body2D : Component
         }
     }
 
-    public Vector2 Position => Body?.Position.ToNumerics() ?? Transform.Position;
+    /// <summary>Contacts do not turn the body; only setting <see cref="Rotation"/> does.</summary>
+    public bool FixedRotation
+    {
+        get => fixedRotation;
+        set
+        {
+            fixedRotation = value;
+            Body?.FixedRotation = value;
+        }
+    }
+
+    /// <summary>Continuous collision against moving bodies too, so small fast bodies do not pass through a moving line.</summary>
+    public bool IsBullet
+    {
+        get => isBullet;
+        set
+        {
+            isBullet = value;
+            Body?.IsBullet = value;
+        }
+    }
+
+    public bool SleepingAllowed
+    {
+        get => sleepingAllowed;
+        set
+        {
+            sleepingAllowed = value;
+            Body?.SleepingAllowed = value;
+        }
+    }
+
+    /// <summary>The body's mass: from its colliders' densities until it is set, then the set value (kept across collider changes).</summary>
+    public float Mass
+    {
+        get => Body?.Mass ?? assignedMass ?? 0;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            assignedMass = value;
+            ApplyAssignedMass();
+        }
+    }
+
+    public Vector2 Position
+    {
+        get => Body?.Position.ToNumerics() ?? Transform.Position;
+        set
+        {
+            if (Body is null)
+            {
+                Transform.Position = value;
+                return;
+            }
+
+            Body.Position = value.ToAether();
+            Body.Awake = true;
+            SyncTransform();
+        }
+    }
+
+    /// <summary>World rotation in degrees; setting it turns the body at once, without torque.</summary>
+    public float Rotation
+    {
+        get => Body is null ? Transform.Rotation : Body.Rotation * Angles.Rad2Deg;
+        set
+        {
+            if (Body is null)
+            {
+                Transform.Rotation = value;
+                return;
+            }
+
+            Body.Rotation = value * Angles.Deg2Rad;
+            Body.Awake = true;
+            SyncTransform();
+        }
+    }
 
     public Vector2 Velocity
     {
@@ -66,10 +154,20 @@ public sealed class Body2D : Component
         set => Body?.LinearVelocity = value.ToAether();
     }
 
-    public float Mass => Body?.Mass ?? 0;
+    /// <summary>Degrees per second, counter-clockwise; a body with fixed rotation stays at zero.</summary>
+    public float AngularVelocity
+    {
+        get => (Body?.AngularVelocity ?? 0) * Angles.Rad2Deg;
+        set => Body?.AngularVelocity = fixedRotation ? 0 : value * Angles.Deg2Rad;
+    }
 
-    /// <summary>Adds a force that lasts one physics step.</summary>
+    public bool IsAwake => Body?.Awake ?? false;
+
+    /// <summary>Adds a force at the centre of mass that lasts one physics step.</summary>
     public void AddForce(Vector2 force) => Body?.ApplyForce(force.ToAether());
+
+    /// <summary>Changes the velocity at once by impulse / mass.</summary>
+    public void AddImpulse(Vector2 impulse) => Body?.ApplyLinearImpulse(impulse.ToAether());
 
     protected internal override void OnEnable()
     {
@@ -78,13 +176,18 @@ public sealed class Body2D : Component
         Body.Tag = this;
         Body.LinearDamping = linearDamping;
         Body.AngularDamping = angularDamping;
-        Body.IgnoreGravity = true;
+        Body.IgnoreGravity = gravityScale != 1;
+        Body.FixedRotation = fixedRotation;
+        Body.IsBullet = isBullet;
+        Body.SleepingAllowed = sleepingAllowed;
         world.Track(this);
         Transform.Moved += Teleport;
         foreach (var collider in SceneObject.GetComponentsInChildren<Collider2D>())
         {
             collider.Rebuild();
         }
+
+        ApplyAssignedMass();
     }
 
     protected internal override void OnDisable()
@@ -92,26 +195,33 @@ public sealed class Body2D : Component
         Transform.Moved -= Teleport;
         var world = SceneObject.Engine.Physics;
         world.Untrack(this);
-        if (Body is not null)
+        if (Body is null)
         {
-            world.World.Remove(Body);
-            Body = null;
+            return;
+        }
+
+        var colliders = SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true).ToArray();
+        foreach (var collider in colliders)
+        {
+            collider.DetachFrom(this);
+        }
+
+        // Removing the body removes its fixtures and ends their contacts; only then can the colliders forget them.
+        world.World.Remove(Body);
+        Body = null;
+        foreach (var collider in colliders)
+        {
+            collider.ForgetContacts();
         }
     }
 
-    private void Teleport()
-    {
-        if (!syncing && Body is not null)
-        {
-            Body.SetTransform(Transform.Position.ToAether(), Transform.Rotation * Angles.Deg2Rad);
-            Body.Awake = true;
-        }
-    }
+    /// <summary>Called by a collider after it changed this body's fixtures (the library then recomputes the mass).</summary>
+    internal void FixturesChanged() => ApplyAssignedMass();
 
-    internal void BeforeStep(float dt)
+    internal void BeforeStep()
     {
-        // Gravity is applied here rather than by the world so each body can scale its own.
-        if (Body is { BodyType: BodyType.Dynamic } b && gravityScale != 0)
+        // The world pulls with scale 1; other scales are applied here as a force.
+        if (gravityScale is not (0 or 1) && Body is { BodyType: BodyType.Dynamic } b)
         {
             b.ApplyForce(b.World.Gravity * (b.Mass * gravityScale));
         }
@@ -119,14 +229,30 @@ public sealed class Body2D : Component
 
     internal void AfterStep()
     {
-        if (Body is null)
+        if (Body is { Awake: true, BodyType: not BodyType.Static })
         {
-            return;
+            SyncTransform();
         }
+    }
 
-        syncing = true;
-        Transform.SetWorldPose(Body.Position.ToNumerics(), Body.Rotation * Angles.Rad2Deg);
-        syncing = false;
+    // Setting the pose directly raises no move notification, so this never teleports the body back.
+    private void SyncTransform() => Transform.SetWorldPose(Body!.Position.ToNumerics(), Body.Rotation * Angles.Rad2Deg);
+
+    private void Teleport()
+    {
+        if (Body is not null)
+        {
+            Body.SetTransform(Transform.Position.ToAether(), Transform.Rotation * Angles.Deg2Rad);
+            Body.Awake = true;
+        }
+    }
+
+    private void ApplyAssignedMass()
+    {
+        if (assignedMass is { } mass && Body is { BodyType: BodyType.Dynamic } b)
+        {
+            b.Mass = mass;
+        }
     }
 
     private static BodyType ToAether(BodyKind kind) => kind switch

@@ -1,8 +1,10 @@
-using System.Numerics;
-using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
 namespace InkShield.Platform.Physics;
 
+/// <summary>A rectangle of <see cref="Size"/> centred on <see cref="Offset"/>; a box with no area has no fixture.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 size = Vector2.One;
@@ -28,8 +30,26 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override IEnumerable<Fixture> CreateFixtures(Body body)
+    internal override void CreateShapes(ShapeFrame frame, List<Shape> created)
     {
-        yield return body.CreateRectangle(size.X, size.Y, Density, (OffsetInBody(body) + offset).ToAether());
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            return;
+        }
+
+        var half = size / 2;
+        var corners = new Vertices(4)
+        {
+            frame.Map(offset + new Vector2(-half.X, -half.Y)),
+            frame.Map(offset + new Vector2(half.X, -half.Y)),
+            frame.Map(offset + new Vector2(half.X, half.Y)),
+            frame.Map(offset + new Vector2(-half.X, half.Y)),
+        };
+        if (frame.Mirrored)
+        {
+            corners.Reverse();
+        }
+
+        created.Add(new PolygonShape(corners, Density));
     }
 }

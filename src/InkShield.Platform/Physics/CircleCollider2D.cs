@@ -1,5 +1,5 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace InkShield.Platform.Physics;
 
@@ -18,6 +18,7 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
+    /// <summary>The centre in the collider object's own frame.</summary>
     public Vector2 Offset
     {
         get => offset;
@@ -28,8 +29,6 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    internal override IEnumerable<Fixture> CreateFixtures(Body body)
-    {
-        yield return body.CreateCircle(radius, Density, (OffsetInBody(body) + offset).ToAether());
-    }
+    internal override void CreateShapes(ShapeFrame frame, List<Shape> created) =>
+        created.Add(new CircleShape(frame.MapRadius(radius), Density) { Position = frame.Map(offset) });
 }
