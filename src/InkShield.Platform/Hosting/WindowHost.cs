@@ -9,7 +9,9 @@ namespace InkShield.Platform.Hosting;
 /// <summary>
 /// The game in a window: 9:16 letterboxed play area, real frame time, the mouse or first touch as the pointer,
 /// the scene's renderers in world space and then the overlays in UI space. F11 and Alt+Enter toggle borderless
-/// fullscreen; closing runs the quit hooks.
+/// fullscreen; closing runs the quit hooks. One window per process: Raylib cannot open a second one reliably
+/// (its GL entry points go stale when the first window's library is unloaded), and a window belongs to the
+/// thread that opened it.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -17,6 +19,7 @@ public sealed class WindowHost : IDisposable
     private readonly RaylibWindow window;
     private readonly Stopwatch frameWatch = new();
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
+    private string? pendingScreenshot;
     private bool disposed;
 
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options = null)
@@ -46,11 +49,6 @@ public sealed class WindowHost : IDisposable
     /// <summary>Loads the first scene when none is loaded yet, then runs frames until the window closes or the frame limit is reached.</summary>
     public void Run()
     {
-        if (Engine.Scenes.ActiveIndex < 0 && Engine.Scenes.BuildList.Count > 0)
-        {
-            Engine.Scenes.LoadNow(0);
-        }
-
         while (!window.CloseRequested && !(FramesRun >= options.ExitAfterFrames))
         {
             RunFrame();
@@ -62,6 +60,16 @@ public sealed class WindowHost : IDisposable
     /// <summary>One frame: keys, pointer, the engine's frame with the scene drawn, then the screen shown.</summary>
     public void RunFrame()
     {
+        if (Engine.Scenes.ActiveIndex < 0 && !Engine.Scenes.HasPendingLoad && Engine.Scenes.BuildList.Count > 0)
+        {
+            Engine.Scenes.LoadNow(0);
+        }
+
+        if (options.ScreenshotPath is { } path && FramesRun + 1 == options.ExitAfterFrames)
+        {
+            CaptureNextFrame(path);
+        }
+
         if (RaylibWindow.FullscreenRequested)
         {
             RaylibWindow.ToggleFullscreen();
@@ -81,6 +89,9 @@ public sealed class WindowHost : IDisposable
         RaylibWindow.Present();
         FrameMeasured?.Invoke(LastFrameWorkMs);
     }
+
+    /// <summary>Writes the next frame, once drawn, as a PNG at <paramref name="path"/>.</summary>
+    public void CaptureNextFrame(string path) => pendingScreenshot = path;
 
     public void Dispose()
     {
@@ -107,8 +118,9 @@ public sealed class WindowHost : IDisposable
         list.DrawOverlays(canvas, Engine.TryService<IOverlayDrawer>());
         RaylibWindow.FinishDrawing();
         LastFrameWorkMs = frameWatch.Elapsed.TotalMilliseconds;
-        if (options.ScreenshotPath is { } path && FramesRun + 1 == options.ExitAfterFrames)
+        if (pendingScreenshot is { } path)
         {
+            pendingScreenshot = null;
             RaylibWindow.Screenshot(path);
         }
     }

@@ -14,8 +14,16 @@ internal sealed class RaylibWindow : IDisposable
     // Room for the title bar and panels when the window must shrink to the monitor.
     private const int MonitorMargin = 80;
 
+    private static bool opened;
+
     public RaylibWindow(WindowHostOptions options)
     {
+        if (opened)
+        {
+            throw new InvalidOperationException("This process has already opened its one window.");
+        }
+
+        opened = true;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.Width, options.Height, options.Title);

@@ -1,12 +1,11 @@
+using System.Diagnostics;
 using System.Numerics;
-using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
-using InkShield.Platform.Scenes;
 
 namespace InkShield.Platform.Tests.Window;
 
-public sealed class WindowSmokeTests
+public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<WindowSession>
 {
     private const int Tolerance = 4;
 
@@ -15,16 +14,29 @@ public sealed class WindowSmokeTests
             Math.Abs(expected.R - actual.R) <= Tolerance && Math.Abs(expected.G - actual.G) <= Tolerance && Math.Abs(expected.B - actual.B) <= Tolerance,
             $"{where}: expected {expected}, got {actual}");
 
+    private static void Show(WindowHost host, string scene)
+    {
+        host.Engine.Scenes.Load(scene);
+        host.RunFrame();
+    }
+
     [WindowFact]
     public void GalleryShowsEachShapeWhereTheWorldPutsIt()
     {
         // Kept beside the test binaries so a failing run can be looked at.
         var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "gallery.png");
-        using var host = new WindowHost(
-            [new SceneDefinition("Gallery", GalleryScene.Build)],
-            new WindowHostOptions { ExitAfterFrames = 20, ScreenshotPath = path, TargetFps = 0, Seed = 3 });
-        host.Run();
-        var camera = host.Engine.Camera;
+        var camera = session.Do(host =>
+        {
+            Show(host, "Gallery");
+            for (var i = 0; i < 20; i++)
+            {
+                host.RunFrame();
+            }
+
+            host.CaptureNextFrame(path);
+            host.RunFrame();
+            return host.Engine.Camera;
+        });
         var image = PngImage.Load(path);
         Color At(Vector2 world)
         {
@@ -32,7 +44,6 @@ public sealed class WindowSmokeTests
             return image[(int)p.X, (int)p.Y];
         }
 
-        Assert.Equal(20, host.FramesRun);
         Assert.True(image.Width >= camera.Viewport.X + camera.Viewport.Width - 1, $"screenshot is {image.Width} wide");
         AssertNear(Palette.Sky, image[(int)camera.Viewport.X + 3, (int)camera.Viewport.Y + 3], "corner");
         AssertNear(Palette.Coral, At(GalleryScene.BallCenter), "ball");
@@ -51,17 +62,22 @@ public sealed class WindowSmokeTests
     [WindowFact(NeedsXdotool = true)]
     public void APressInTheWindowReachesTheGameAtItsWorldPoint()
     {
-        PressRecorder? recorder = null;
-        using var host = new WindowHost(
-            [new SceneDefinition("Press", () => recorder = new SceneObject("Recorder").AddComponent<PressRecorder>())],
-            new WindowHostOptions { Title = "InkShield press test", ExitAfterFrames = 240 });
-        var pressing = Task.Run(() => Xdotool.PressWhenShown("InkShield press test", 540, 320));
+        var (expected, presses) = session.Do(host =>
+        {
+            Show(host, "Press");
+            var recorder = host.Engine.Lifecycle.Objects.Single(o => o.Name == "Recorder").GetComponent<PressRecorder>()!;
+            var pressing = Task.Run(() => Xdotool.PressWhenShown(WindowSession.Title, 540, 320));
+            var clock = Stopwatch.StartNew();
+            while ((recorder.Presses.Count == 0 || !pressing.IsCompleted) && clock.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                host.RunFrame();
+            }
 
-        host.Run();
-        pressing.Wait();
+            pressing.Wait();
+            return (host.Engine.Camera.ScreenToWorld(new Vector2(540, 320)), recorder.Presses);
+        });
 
-        var expected = host.Engine.Camera.ScreenToWorld(new Vector2(540, 320));
-        var press = Assert.Single(recorder!.Presses);
+        var press = Assert.Single(presses);
         Assert.InRange(Vector2.Distance(expected, press), 0, 0.1f);
         Assert.True(press.X > 0 && press.Y > 0, $"a press right of centre and high up lands at {press} in the world");
     }
