@@ -25,10 +25,18 @@ public static class RenderBench
                 work.Add(ms);
             }
         };
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var collectionsBefore = GC.CollectionCount(0);
         host.Run();
+        var fullFrameMs = wall.Elapsed.TotalMilliseconds / host.FramesRun;
+        var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / host.FramesRun;
+        var collections = GC.CollectionCount(0) - collectionsBefore;
         work.Sort();
         Console.WriteLine($"render stress ({StressScene.Bees} bees, {StressScene.LinePoints}-point line, 4 particle effects), {work.Count} frames at {host.Engine.Camera.Viewport.Width}x{host.Engine.Camera.Viewport.Height}");
         Console.WriteLine($"update+render ms: median {Percentile(work, 0.5):F3}, p99 {Percentile(work, 0.99):F3}, max {work[^1]:F3}");
+        Console.WriteLine($"whole frame with presenting (GPU raster and swap included): mean {fullFrameMs:F3} ms");
+        Console.WriteLine($"allocated per frame: {allocatedPerFrame} bytes, gen-0 collections: {collections}");
     }
 
     private static double Percentile(List<double> sorted, double share) => sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(share * sorted.Count))];
