@@ -3,12 +3,13 @@ using InkShield.Platform.Core;
 using InkShield.Platform.Raylib;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Scenes;
+using InkShield.Platform.UI;
 
 namespace InkShield.Platform.Hosting;
 
 /// <summary>
 /// The game in a window: 9:16 letterboxed play area, real frame time, the mouse or first touch as the pointer,
-/// the scene's renderers in world space and then the overlays in UI space. F11 and Alt+Enter toggle borderless
+/// the scene's renderers in world space and then the <see cref="IUiPass"/> service in UI space. F11 and Alt+Enter toggle borderless
 /// fullscreen; closing runs the quit hooks. One window per process: Raylib cannot open a second one reliably
 /// (its GL entry points go stale when the first window's library is unloaded), and a window belongs to the
 /// thread that opened it.
@@ -115,7 +116,7 @@ public sealed class WindowHost : IDisposable
         canvas.BeginWorld(camera);
         list.DrawScene(canvas);
         canvas.BeginUi(camera);
-        list.DrawOverlays(canvas, Engine.TryService<IOverlayDrawer>());
+        Engine.TryService<IUiPass>()?.Draw(canvas);
         RaylibWindow.FinishDrawing();
         LastFrameWorkMs = frameWatch.Elapsed.TotalMilliseconds;
         if (pendingScreenshot is { } path)

@@ -3,13 +3,12 @@ using InkShield.Platform.Core;
 namespace InkShield.Platform.Rendering;
 
 /// <summary>
-/// The renderers that are active and enabled, and the overlays drawn after them in UI space. One per engine,
-/// kept as a service so a scene change never leaves a stale list behind.
+/// The renderers that are active and enabled, in the order they draw. One per engine, kept as a service so a
+/// fresh engine starts with an empty list.
 /// </summary>
 public sealed class RenderList
 {
     private readonly List<(Renderer Renderer, long Sequence)> renderers = [];
-    private readonly List<IOverlayDrawer> overlays = [];
     private readonly List<(Renderer Renderer, long Sequence)> sorted = [];
     private long nextSequence;
 
@@ -28,10 +27,6 @@ public sealed class RenderList
     public void Add(Renderer renderer) => renderers.Add((renderer, nextSequence++));
 
     public void Remove(Renderer renderer) => renderers.RemoveAll(r => r.Renderer == renderer);
-
-    public void AddOverlay(IOverlayDrawer overlay) => overlays.Add(overlay);
-
-    public void RemoveOverlay(IOverlayDrawer overlay) => overlays.Remove(overlay);
 
     /// <summary>Draws every renderer in sorting order.</summary>
     public void DrawScene(ICanvas canvas)
@@ -52,16 +47,6 @@ public sealed class RenderList
         foreach (var (renderer, _) in sorted)
         {
             renderer.Draw(canvas);
-        }
-    }
-
-    /// <summary>Draws the overlays in ascending <see cref="IOverlayDrawer.Order"/>, with <paramref name="service"/> (the one set on the engine) among them.</summary>
-    public void DrawOverlays(ICanvas canvas, IOverlayDrawer? service)
-    {
-        var all = service is null || overlays.Contains(service) ? overlays : [.. overlays, service];
-        foreach (var overlay in all.OrderBy(o => o.Order))
-        {
-            overlay.Draw(canvas);
         }
     }
 }

@@ -47,22 +47,4 @@ public sealed class RenderListTests : IDisposable
 
         Assert.Equal(["text:shown"], canvas.Calls);
     }
-
-    [Fact]
-    public void OverlaysDrawInOrderWithTheServiceAmongThem()
-    {
-        var list = RenderList.Of(host.Engine);
-        list.AddOverlay(new NamedOverlay("top", 10));
-        list.AddOverlay(new NamedOverlay("bottom", -1));
-        var canvas = new RecordingCanvas();
-
-        list.DrawOverlays(canvas, new NamedOverlay("service", 0));
-
-        Assert.Equal(["text:bottom", "text:service", "text:top"], canvas.Calls);
-    }
-
-    private sealed record NamedOverlay(string Name, int Order) : IOverlayDrawer
-    {
-        public void Draw(ICanvas canvas) => canvas.Text(Name, default, 1, Color.Black);
-    }
 }

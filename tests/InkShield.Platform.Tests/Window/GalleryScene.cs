@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;
+using InkShield.Platform.UI;
 
 namespace InkShield.Platform.Tests.Window;
 
@@ -30,7 +31,7 @@ public static class GalleryScene
         var effect = sparkles.AddComponent<ParticleEffect>();
         effect.Preset = ParticlePreset.Sparkles;
         effect.Play();
-        RenderList.Of(Engine.Current).AddOverlay(new Banner());
+        AddPlayButton();
     }
 
     private static void Sprite(string name, Vector2 position, float size, Picture picture)
@@ -42,15 +43,17 @@ public static class GalleryScene
         sprite.Picture = picture;
     }
 
-    /// <summary>A button-like box in UI space, near the bottom of the reference canvas.</summary>
-    private sealed class Banner : IOverlayDrawer
+    /// <summary>A real widget, so the window's UI pass is seen drawing the widget tree.</summary>
+    private static void AddPlayButton()
     {
-        public int Order => 0;
-
-        public void Draw(ICanvas canvas)
-        {
-            canvas.FillRoundedRect(BannerCenter, new Vector2(420, 140), 40, Palette.Sun);
-            canvas.Text("Play", BannerCenter, 80, Palette.Ink);
-        }
+        var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>();
+        var play = new SceneObject("Play", canvas.Transform);
+        play.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(420, 140), BannerCenter);
+        play.AddComponent<Button>().Color = Palette.Sun;
+        var label = new SceneObject("Label", play.Transform);
+        label.AddComponent<UiRect>().Stretch();
+        var text = label.AddComponent<TextLabel>();
+        text.Text = "Play";
+        text.Color = Palette.Ink;
     }
 }

@@ -52,7 +52,7 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
         AssertNear(Palette.Ink, At(new Vector2(3, -3)), "stroke going down");
         AssertNear(Palette.Sky, At(new Vector2(0, -3)), "below the stroke");
         var scale = camera.Viewport.Width / 1080;
-        var banner = new Vector2(camera.Viewport.X, camera.Viewport.Y) + (GalleryScene.BannerCenter - new Vector2(150, 0)) * scale;
+        var banner = new Vector2(camera.Viewport.X, camera.Viewport.Y) + (GalleryScene.BannerCenter + new Vector2(-150, 30)) * scale;
         AssertNear(Palette.Sun, image[(int)banner.X, (int)banner.Y], "banner");
         var textRow = camera.WorldToScreen(GalleryScene.TextCenter);
         var inked = Enumerable.Range((int)(textRow.X - 150), 300).Count(x => image[x, (int)textRow.Y].R < 120);
