@@ -81,4 +81,28 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
         Assert.InRange(Vector2.Distance(expected, press), 0, 0.1f);
         Assert.True(press.X > 0 && press.Y > 0, $"a press right of centre and high up lands at {press} in the world");
     }
+
+    [WindowFact(NeedsXdotool = true)]
+    public void AKeyPressReachesTheKeyHookOnce()
+    {
+        var keys = session.Do(host =>
+        {
+            var seen = new List<Key>();
+            void Note(Key key) => seen.Add(key);
+            host.KeyPressed += Note;
+            var pressing = Task.Run(() => Xdotool.KeyWhenShown(WindowSession.Title, "r"));
+            var clock = Stopwatch.StartNew();
+            while (!pressing.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                host.RunFrame();
+            }
+
+            pressing.Wait();
+            host.RunFrame();
+            host.KeyPressed -= Note;
+            return seen;
+        });
+
+        Assert.Equal([Key.R], keys);
+    }
 }

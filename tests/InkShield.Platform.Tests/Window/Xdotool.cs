@@ -16,6 +16,25 @@ public static class Xdotool
     /// <summary>Waits for a window with this title and presses at a point of it (window pixels).</summary>
     public static async Task PressWhenShown(string title, int x, int y)
     {
+        var window = await WindowNamed(title);
+        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Run("mousedown", "1");
+        await Task.Delay(100);
+        Run("mouseup", "1");
+    }
+
+    /// <summary>Gives the window the keyboard and holds a key (an X key name such as "r").</summary>
+    public static async Task KeyWhenShown(string title, string key)
+    {
+        var window = await WindowNamed(title);
+        Run("windowfocus", "--sync", window);
+        Run("keydown", key);
+        await Task.Delay(100);
+        Run("keyup", key);
+    }
+
+    private static async Task<string> WindowNamed(string title)
+    {
         var window = string.Empty;
         for (var tries = 0; tries < 100 && window.Length == 0; tries++)
         {
@@ -24,9 +43,6 @@ public static class Xdotool
         }
 
         await Task.Delay(300);
-        Run("mousemove", "--window", window, x.ToString(), y.ToString());
-        Run("mousedown", "1");
-        await Task.Delay(100);
-        Run("mouseup", "1");
+        return window;
     }
 }
