@@ -21,6 +21,7 @@ public sealed class WindowHost : IDisposable
     private readonly Stopwatch frameWatch = new();
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
     private string? pendingScreenshot;
+    private bool quitRan;
     private bool disposed;
 
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options = null)
@@ -47,7 +48,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Update and render work of the last frame, in milliseconds.</summary>
     public double LastFrameWorkMs { get; private set; }
 
-    /// <summary>Loads the first scene when none is loaded yet, then runs frames until the window closes or the frame limit is reached.</summary>
+    /// <summary>Runs frames until the window closes or the frame limit is reached, then the quit hooks.</summary>
     public void Run()
     {
         while (!window.CloseRequested && !(FramesRun >= options.ExitAfterFrames))
@@ -55,10 +56,13 @@ public sealed class WindowHost : IDisposable
             RunFrame();
         }
 
-        Engine.Quit();
+        Quit();
     }
 
-    /// <summary>One frame: keys, pointer, the engine's frame with the scene drawn, then the screen shown.</summary>
+    /// <summary>
+    /// One frame: keys, pointer, the engine's frame with the scene drawn, then the screen shown. The first frame
+    /// loads the first scene of the build list when none is loaded or asked for.
+    /// </summary>
     public void RunFrame()
     {
         if (Engine.Scenes.ActiveIndex < 0 && !Engine.Scenes.HasPendingLoad && Engine.Scenes.BuildList.Count > 0)
@@ -102,9 +106,19 @@ public sealed class WindowHost : IDisposable
         }
 
         disposed = true;
+        Quit();
         window.Dispose();
         Engine.ClearCurrent(Engine);
         SynchronizationContext.SetSynchronizationContext(previousContext);
+    }
+
+    private void Quit()
+    {
+        if (!quitRan)
+        {
+            quitRan = true;
+            Engine.Quit();
+        }
     }
 
     private void RenderFrame()
