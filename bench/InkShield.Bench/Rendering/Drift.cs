@@ -10,9 +10,9 @@ public sealed class Drift : Component
 
     public float Speed { get; set; } = 1;
 
-    protected override void Start() => home = Transform.Position;
+    protected internal override void Start() => home = Transform.Position;
 
-    protected override void Update()
+    protected internal override void Update()
     {
         var t = SceneObject.Engine.Clock.Time * Speed;
         Transform.Position = home + new Vector2(MathF.Cos(t), MathF.Sin(t * 1.3f)) * 0.6f;
