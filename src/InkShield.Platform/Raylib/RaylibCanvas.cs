@@ -21,6 +21,9 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private readonly bool ownsFont;
     private Matrix3x2 matrix = Matrix3x2.Identity;
 
+    // The local axis that reads as "up" for text: +y in the world, −y on the UI canvas.
+    private Vector2 textUp = -Vector2.UnitY;
+
     public RaylibCanvas() => (font, ownsFont) = FontLoader.Load();
 
     /// <summary>World units, y up, the camera's area filling the letterbox.</summary>
@@ -28,6 +31,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     {
         var viewport = camera.Viewport;
         var ppu = camera.PixelsPerUnit;
+        textUp = Vector2.UnitY;
         Reset(Matrix3x2.CreateTranslation(-camera.Center)
             * Matrix3x2.CreateScale(ppu, -ppu)
             * Matrix3x2.CreateTranslation(viewport.Center));
@@ -37,6 +41,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     public void BeginUi(GameCamera camera)
     {
         var viewport = camera.Viewport;
+        textUp = -Vector2.UnitY;
         Reset(Matrix3x2.CreateScale(viewport.Width / ReferenceWidth) * Matrix3x2.CreateTranslation(viewport.X, viewport.Y));
     }
 
@@ -121,10 +126,12 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
             return;
         }
 
-        // Text is laid out in screen pixels: a flipped transform would mirror the glyphs.
+        // Text is laid out in screen pixels and turned to follow the local up axis, so a mirrored picture
+        // (a sprite facing left) still reads left to right.
         var screen = Vector2.Transform(position, matrix);
-        var pixels = size * new Vector2(matrix.M21, matrix.M22).Length();
-        var rotation = MathF.Atan2(matrix.M12, matrix.M11) * (180f / MathF.PI);
+        var up = Vector2.TransformNormal(textUp, matrix);
+        var pixels = size * up.Length();
+        var rotation = MathF.Atan2(up.X, -up.Y) * (180f / MathF.PI);
         var spacing = pixels / 24f;
         var measured = RL.MeasureTextEx(font, text, pixels, spacing);
         var anchor = align switch

@@ -7,6 +7,9 @@ public static class Palette
     public static readonly Color SkyDeep = new(190, 224, 240);
     public static readonly Color Letterbox = new(38, 44, 58);
     public static readonly Color Ink = new(52, 58, 82);
+
+    /// <summary>A faded ink, opaque: a polyline's joints overlap, so a see-through colour would blot at each one.</summary>
+    public static readonly Color FadedInk = new(168, 182, 206);
     public static readonly Color Outline = new(64, 60, 78);
     public static readonly Color Grass = new(138, 201, 112);
     public static readonly Color Soil = new(196, 154, 116);

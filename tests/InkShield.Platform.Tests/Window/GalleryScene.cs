@@ -26,6 +26,12 @@ public static class GalleryScene
         var text = title.AddComponent<TextRenderer>();
         text.Text = "InkShield";
         text.Size = 1.4f;
+        var facingLeft = new SceneObject("Facing left");
+        facingLeft.Transform.Position = new Vector2(-3, 1);
+        facingLeft.Transform.LocalScale = new Vector2(-1, 1);
+        var caption = facingLeft.AddComponent<TextRenderer>();
+        caption.Text = "still reads";
+        caption.Size = 0.6f;
         var sparkles = new SceneObject("Sparkles");
         sparkles.Transform.Position = new Vector2(2.5f, 1);
         var effect = sparkles.AddComponent<ParticleEffect>();
