@@ -8,6 +8,9 @@ namespace InkShield.Tests.Drawing;
 
 public sealed class DrawManagerTests : IDisposable
 {
+    /// <summary>Frames per pointer position: at 60 frames a second some frames hold no physics step, two always do.</summary>
+    private const int StepFrames = 2;
+
     private readonly LevelHost level = new();
 
     public void Dispose() => level.Dispose();
@@ -63,7 +66,7 @@ public sealed class DrawManagerTests : IDisposable
         level.Host.Pointer.Release();
         level.Host.RunFrames(2);
 
-        level.Host.Drag([new(-2, 2), new(-1, 2), new(0, 2)]);
+        level.Host.Drag([new(-2, 2), new(-1, 2), new(0, 2)], StepFrames);
 
         Assert.Equal(GameState.Play, LevelHost.State);
         Assert.Equal(1 - ((0.05f + 2) / 10), Draw.capacity, 4);
@@ -198,7 +201,7 @@ public sealed class DrawManagerTests : IDisposable
         var ends = 0;
         Draw.OnDrawEnd += () => ends++;
 
-        level.Host.Drag([new(-2, 0), new(-1, 0), new(0, 0)]);
+        level.Host.Drag([new(-2, 0), new(-1, 0), new(0, 0)], StepFrames);
 
         Assert.Equal(1, ends);
         Assert.Equal(GameState.Play, LevelHost.State);

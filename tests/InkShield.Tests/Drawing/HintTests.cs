@@ -73,7 +73,7 @@ public sealed class HintTests : IDisposable
     public void AfterPlayTheHintButtonDoesNothing()
     {
         level.Load("Level_1");
-        level.Host.Drag([new(-2, -2), new(-1, -2), new(0, -2)]);
+        level.Host.Drag([new(-2, -2), new(-1, -2), new(0, -2)], 2);
         Assert.Equal(GameState.Play, LevelHost.State);
 
         PressHintButton();

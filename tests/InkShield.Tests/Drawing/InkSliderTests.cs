@@ -22,11 +22,11 @@ public sealed class InkSliderTests : IDisposable
 
     private Slider Slider => Gauge.SceneObject.GetComponent<Slider>()!;
 
-    /// <summary>Draws a straight stroke of the given length, which the release accepts.</summary>
+    /// <summary>Draws a straight stroke of the given length, which the release accepts; two frames per point hold a physics step each.</summary>
     private void DrawStroke(float length)
     {
         var steps = (int)MathF.Round(length / 0.25f);
-        level.Host.Drag(Enumerable.Range(0, steps + 1).Select(i => new Vector2(-4.5f + (i * length / steps), 0)).ToArray());
+        level.Host.Drag(Enumerable.Range(0, steps + 1).Select(i => new Vector2(-4.5f + (i * length / steps), 0)).ToArray(), 2);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ using InkShield.Scenes.Layout;
 namespace InkShield.Tests.Level;
 
 /// <summary>
-/// A headless game with a small build list. Every level and event scene holds a profile loader, an audio
+/// A headless game with a small build list, started in its first scene so the profile is set up (on a first
+/// launch) before any level opens. Every scene holds a profile loader; level and event scenes add an audio
 /// manager, the level core built from <see cref="Layout"/>, and whatever <see cref="Extras"/> adds.
 /// </summary>
 public sealed class LevelHost : IDisposable
@@ -23,7 +24,8 @@ public sealed class LevelHost : IDisposable
     public LevelHost()
     {
         Player.Reset();
-        Host = new HeadlessHost(Scenes.Select(name => new SceneDefinition(name, IsPlayable(name) ? BuildLevel : () => { })));
+        Host = new HeadlessHost(Scenes.Select(name => new SceneDefinition(name, IsPlayable(name) ? BuildLevel : BuildProfileOnly)));
+        Load(Scenes[0]);
     }
 
     public HeadlessHost Host { get; }
@@ -76,9 +78,11 @@ public sealed class LevelHost : IDisposable
 
     private static bool IsPlayable(string scene) => scene.StartsWith("Level_", StringComparison.Ordinal) || scene.StartsWith("Event_", StringComparison.Ordinal);
 
+    private static void BuildProfileOnly() => new SceneObject("DataManager").AddComponent<DataManager>();
+
     private void BuildLevel()
     {
-        new SceneObject("DataManager").AddComponent<DataManager>();
+        BuildProfileOnly();
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         LevelCore.Build(Layout);
         Extras?.Invoke();
