@@ -3,7 +3,6 @@ using Dalmer.Stuff;
 using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
-using InkShield.Platform.Physics;
 
 namespace InkShield.Drawing;
 
@@ -178,12 +177,12 @@ public sealed class DrawManager : StaticInstance<DrawManager>
     /// <summary>True when a forbidden object lies between the line's last kept point and the pointer.</summary>
     public bool DrawAbove()
     {
-        if (SceneObject.Engine.Physics.Linecast(currentLine!.lastPoint, mousePos, DontDrawLayer) is not { } hit)
+        if (SceneObject.Engine.Physics.LineCast(currentLine!.lastPoint, mousePos, DontDrawLayer) is not { } hit)
         {
             return false;
         }
 
-        Log.Warning("Hit " + hit.Collider.SceneObject.Name);
+        Log.Warning("Hit " + hit.SceneObject.Name);
         return true;
     }
 

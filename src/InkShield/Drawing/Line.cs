@@ -51,6 +51,6 @@ public sealed class Line : PhysObject
         lastPoint = pos;
         SceneObject.AddComponent(new CircleCollider2D { Radius = circleRadius, Offset = pos });
         lineRend.AddVertex(pos);
-        edgeColl.Points = [.. points];
+        edgeColl.SetPoints(points); // the chain takes its own copy of the whole list
     }
 }

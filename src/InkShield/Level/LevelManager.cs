@@ -1,5 +1,4 @@
 using Dalmer.Stuff;
-using InkShield.Analytics;
 using InkShield.Audio;
 using InkShield.Drawing;
 using InkShield.Frame;
@@ -7,8 +6,8 @@ using InkShield.Platform.Analytics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
+using InkShield.Telemetry;
 using static System.FormattableString;
-using AnalyticsFacade = InkShield.Analytics.Analytics;
 
 namespace InkShield.Level;
 
@@ -97,7 +96,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
             Log.Info("Event end");
             Log.Info($"Event played: {Player.GetInt(PreferenceKeys.GetEvent) == 1}");
             Player.Sync();
-            AnalyticsFacade.Custom("dailyEvent", new AnalyticParam("number", Player.GetInt(PreferenceKeys.Event)));
+            Analytics.Custom("dailyEvent", new AnalyticParam("number", Player.GetInt(PreferenceKeys.Event)));
             return;
         }
 
@@ -178,7 +177,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         Log.Info("To next level");
         Player.ChangeCoins(coins);
-        AnalyticsFacade.GetResource(Resource.coins, coins, "level");
+        Analytics.GetResource(Resource.coins, coins, "level");
         await Timer.Wait(NextLevelDelay);
         level += 1;
         GoToLevel(level);
@@ -208,7 +207,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     public static void GoToMenu()
     {
         Log.Info("To main menu");
-        AnalyticsFacade.Custom("leaveLevel", new AnalyticParam("level", level));
+        Analytics.Custom("leaveLevel", new AnalyticParam("level", level));
         AudioManager.Instance!.StopAllSounds();
         Loader.Load(MenuScene);
     }
@@ -216,25 +215,25 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     public static void Restart()
     {
         GameStateManager.Instance!.ChangeState(GameState.Restart);
-        AnalyticsFacade.Custom("restartLevel", new AnalyticParam("level", level));
+        Analytics.Custom("restartLevel", new AnalyticParam("level", level));
         AudioManager.Instance!.StopAllSounds();
         Loader.Reload();
     }
 
     public static void PauseGame() => GameStateManager.Instance!.ChangeState(GameState.Pause);
 
-    private void HintUse() => AnalyticsFacade.Custom("useHint", new AnalyticParam("level", level));
+    private void HintUse() => Analytics.Custom("useHint", new AnalyticParam("level", level));
 
     /// <summary>The first launch reports its progress under its own type.</summary>
     private static void ReportProgress(ProgressStatus status, int score)
     {
         if (Player.GetInt(PreferenceKeys.Starts) == 1)
         {
-            AnalyticsFacade.CustomProgress(status, level, FirstSession, score);
+            Analytics.CustomProgress(status, level, FirstSession, score);
         }
         else
         {
-            AnalyticsFacade.LevelProgress(status, level, score);
+            Analytics.LevelProgress(status, level, score);
         }
     }
 }

@@ -14,6 +14,13 @@ public sealed class LineTests : IDisposable
 
     public void Dispose() => level.Dispose();
 
+    /// <summary>True when a short stroke across the point, starting outside its circle, touches the line's shape.</summary>
+    private bool LineShapeCrosses(Vector2 point)
+    {
+        var across = new Vector2(0.15f, 0.15f);
+        return level.Host.Engine.Physics.LineCast(point - across, point + across, Layers.Mask(Layers.Line)) is not null;
+    }
+
     private Line NewLine()
     {
         level.Load("Level_1");
@@ -102,15 +109,13 @@ public sealed class LineTests : IDisposable
         Assert.True(line.Transform.Position.Y < -1, $"the line fell to {line.Transform.Position}");
         var turn = line.Transform.Rotation;
         Assert.True(turn is > 5 and < 355, $"the line turned by {turn}");
-        var physics = level.Host.Engine.Physics;
-        var lineOnly = Layers.Mask(Layers.Line);
         for (var i = 0; i < line.points.Count; i++)
         {
             var world = line.Transform.TransformPoint(line.points[i]);
             Assert.Equal(world, line.lineRend.GetWorldVertex(i));
-            Assert.NotNull(physics.CircleCast(world, 0.01f, Vector2.Zero, 0, lineOnly));
+            Assert.True(LineShapeCrosses(world), $"no collider at point {i}, {world}");
         }
 
-        Assert.Null(physics.CircleCast(line.points[10], 0.01f, Vector2.Zero, 0, lineOnly));
+        Assert.False(LineShapeCrosses(line.points[10]));
     }
 }
