@@ -2,6 +2,7 @@ using System.Numerics;
 using InkShield.Audio;
 using InkShield.Drawing;
 using InkShield.Frame;
+using InkShield.Platform.Audio;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Physics;
@@ -20,6 +21,14 @@ namespace InkShield.Tests.Level;
 public sealed class LevelHost : IDisposable
 {
     public static readonly string[] Scenes = ["StartUp", "MenuScene", "Level_1", "Level_2", "Level_3", "Level_100", "Event_1"];
+
+    /// <summary>An effect that stopping all sounds silences.</summary>
+    public const string BuzzSound = "Bee";
+
+    /// <summary>An effect marked to keep playing when all sounds are stopped.</summary>
+    public const string KeptSound = "Kept";
+
+    private static readonly AudioClip Buzz = ClipSynth.Bee();
 
     public LevelHost()
     {
@@ -83,7 +92,11 @@ public sealed class LevelHost : IDisposable
     private void BuildLevel()
     {
         BuildProfileOnly();
-        new SceneObject("AudioManager").AddComponent<AudioManager>();
+        new SceneObject("AudioManager").AddComponent(new AudioManager
+        {
+            main = new Sound { name = "Music", clip = Buzz, loop = true },
+            sounds = [new Sound { name = BuzzSound, clip = Buzz, loop = true }, new Sound { name = KeptSound, clip = Buzz, loop = true, unstop = true }],
+        });
         LevelCore.Build(Layout);
         Extras?.Invoke();
     }

@@ -20,6 +20,21 @@ public sealed class LevelManagerTests : IDisposable
 
     private IEnumerable<string> Log => level.Host.Log.Lines;
 
+    private static AudioManager Audio => AudioManager.Instance!;
+
+    private static void PlayEffects()
+    {
+        Audio.PlaySound(LevelHost.BuzzSound);
+        Audio.PlaySound(LevelHost.KeptSound);
+    }
+
+    private static void AssertOnlyTheKeptSoundsAndTheMusicPlay()
+    {
+        Assert.False(Audio.GetSource(LevelHost.BuzzSound).IsPlaying);
+        Assert.True(Audio.GetSource(LevelHost.KeptSound).IsPlaying);
+        Assert.True(Audio.main.source!.IsPlaying);
+    }
+
     /// <summary>Opens level 1 again, as the level select would after a win moved the profile on.</summary>
     private void OpenLevelOne()
     {
@@ -211,14 +226,14 @@ public sealed class LevelManagerTests : IDisposable
     public void RestartRequestsRestartReportsItStopsTheSoundsAndOpensTheLevelAgain()
     {
         OpenLevelOne();
-        var audio = AudioManager.Instance!;
+        PlayEffects();
         level.Host.Log.Clear();
 
         LevelManager.Restart();
 
         var lines = Log.ToList();
         Assert.Equal(["Game state: Restart", "restartLevel [analytics]"], lines.Take(2));
-        Assert.Equal(1, audio.stopAllCalls);
+        AssertOnlyTheKeptSoundsAndTheMusicPlay();
         Assert.Contains(level.Host.Analytics.Events, e => e.ToString().Contains("restartLevel", StringComparison.Ordinal) && e.ToString().Contains("{level:1}", StringComparison.Ordinal));
         level.Host.RunFrames(2);
         Assert.Contains("FirstSession Level_1 Start [analytics]", Log);
@@ -229,12 +244,13 @@ public sealed class LevelManagerTests : IDisposable
     public void TheMenuButtonReportsLeavingStopsTheSoundsAndLoadsTheMenu()
     {
         OpenLevelOne();
+        PlayEffects();
 
         LevelManager.GoToMenu();
 
         Assert.Contains("To main menu", Log);
         Assert.Contains("leaveLevel [analytics]", Log);
-        Assert.Equal(1, AudioManager.Instance!.stopAllCalls);
+        AssertOnlyTheKeptSoundsAndTheMusicPlay();
         Assert.True(level.RunUntilScene("MenuScene", 2));
     }
 
