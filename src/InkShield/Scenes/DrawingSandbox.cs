@@ -62,6 +62,6 @@ public static class DrawingSandbox
         zone.Transform.Position = new Vector2(-3.2f, 1.5f);
         var size = new Vector2(2.2f, 2.2f);
         zone.AddComponent(new BoxCollider2D { Size = size, IsTrigger = true });
-        zone.AddComponent(new SpriteRenderer { Size = size, Picture = Pictures.Block(Palette.Coral.WithAlpha(0.5f)), SortingOrder = -5 });
+        zone.AddComponent(new SpriteRenderer { Size = size, Picture = Pictures.Block(Palette.Coral), Tint = Color.White.WithAlpha(0.4f), SortingOrder = -5 });
     }
 }
