@@ -49,7 +49,15 @@ public sealed class Line : PhysObject
 
         points.Add(pos);
         lastPoint = pos;
-        SceneObject.AddComponent(new CircleCollider2D { Radius = circleRadius, Offset = pos });
+        // The circles carry the line's mass and contacts, so they take the physics material the template gave the chain.
+        SceneObject.AddComponent(new CircleCollider2D
+        {
+            Radius = circleRadius,
+            Offset = pos,
+            Density = edgeColl.Density,
+            Friction = edgeColl.Friction,
+            Restitution = edgeColl.Restitution,
+        });
         lineRend.AddVertex(pos);
         edgeColl.SetPoints(points); // the chain takes its own copy of the whole list
     }

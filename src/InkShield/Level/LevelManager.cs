@@ -26,7 +26,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
     public static int coins;
 
-    private static int endLevel = 100;
+    private static readonly int endLevel = 100;
 
     private static bool isPlay;
 

@@ -55,8 +55,11 @@ public static class LevelCore
         solutionLine.lineRend.Enabled = false;
     }
 
-    /// <summary>A trigger box on the no-draw layer over a widget and everything laid out inside it, in world space.</summary>
-    private static void CoverWithNoDrawZone(SceneObject widget)
+    /// <summary>
+    /// A trigger box on the no-draw layer over a widget and everything laid out inside it, in world space, so a
+    /// press on the widget never starts a line. Build it after the widget is laid out; it does not follow later moves.
+    /// </summary>
+    public static SceneObject CoverWithNoDrawZone(SceneObject widget)
     {
         var camera = widget.Engine.Camera;
         var rects = widget.GetComponentsInChildren<UiRect>().Select(r => r.Rect).ToArray();
@@ -65,6 +68,7 @@ public static class LevelCore
         var zone = new SceneObject(widget.Name + "NoDraw") { Layer = Layers.NoDraw };
         zone.Transform.Position = (topLeft + bottomRight) / 2;
         zone.AddComponent(new BoxCollider2D { Size = Vector2.Abs(bottomRight - topLeft), IsTrigger = true });
+        return zone;
     }
 
     private static Vector2 ToWorld(GameCamera camera, Vector2 reference)

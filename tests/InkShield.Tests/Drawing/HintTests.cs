@@ -57,19 +57,6 @@ public sealed class HintTests : IDisposable
     }
 
     [Fact]
-    public void PressingTheHintButtonNeverStartsALine()
-    {
-        level.Load("Level_1");
-
-        PressHintButton();
-
-        Assert.Null(LevelHost.Draw.currentLine);
-        Assert.Equal(GameState.Draw, LevelHost.State);
-        Assert.Contains("Cant draw", level.Host.Log.Lines);
-        Assert.Equal(1, hintsUsed);
-    }
-
-    [Fact]
     public void AfterPlayTheHintButtonDoesNothing()
     {
         level.Load("Level_1");

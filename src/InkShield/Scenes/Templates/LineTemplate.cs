@@ -14,6 +14,15 @@ public static class LineTemplate
     /// <summary>Lines draw above the scenery and below the actors.</summary>
     public const int SortingOrder = 20;
 
+    /// <summary>
+    /// Heavier than water: a line of a hundred points weighs about six, some forty bees, so a swarm presses
+    /// against it rather than shoving it aside.
+    /// </summary>
+    private const float Density = 3;
+
+    /// <summary>Enough grip that a line resting on a slope or a box stays where it fell.</summary>
+    private const float Friction = 0.6f;
+
     /// <summary>A little damping keeps a fallen line from sliding and spinning for ever.</summary>
     private const float LinearDamping = 0.05f;
 
@@ -34,7 +43,7 @@ public static class LineTemplate
             Color = Palette.Lighter(Palette.Ink, 0.12f),
             SortingOrder = SortingOrder,
         });
-        line.edgeColl = root.AddComponent<EdgeCollider2D>();
+        line.edgeColl = root.AddComponent(new EdgeCollider2D { Density = Density, Friction = Friction });
         return line;
     }
 }
