@@ -1,0 +1,201 @@
+using System.Numerics;
+using Dalmer.Stuff;
+using InkShield.Frame;
+using InkShield.Platform.Core;
+using InkShield.Platform.Logging;
+
+namespace InkShield.Drawing;
+
+/// <summary>
+/// Turns the player's finger into the level's one line: follows the pointer while the state is Draw, refuses
+/// forbidden places, grows the line and charges the travelled distance against the ink budget. Lifting the
+/// finger (or running dry) with two or more points kept accepts the line and starts play.
+/// </summary>
+public sealed class DrawManager : StaticInstance<DrawManager>
+{
+    /// <summary>The ink budget: total pointer travel, in world units, one line may use.</summary>
+    public float maxLenght = 100;
+
+    /// <summary>Layer mask of the places where drawing is refused.</summary>
+    public int DontDrawLayer;
+
+    public Template<Line> linePrefab = null!;
+
+    /// <summary>The line being drawn, then the accepted one.</summary>
+    public Line? currentLine;
+
+    /// <summary>After acceptance, the accepted line's own point list.</summary>
+    public List<Vector2> points = [];
+
+    /// <summary>The closest two kept points may lie, and the reach of the no-draw probe.</summary>
+    public const float RESOLUTION = 0.1f;
+
+    /// <summary>How far the no-draw probe is swept: with no direction it only tests where it starts.</summary>
+    private const float ProbeDistance = 1.2f;
+
+    public event Action? OnDrawEnd;
+
+    private Vector2 mousePos;
+
+    /// <summary>Ink left as a fraction of <see cref="maxLenght"/>, within [0, 1].</summary>
+    public float capacity;
+
+    private float length;
+
+    /// <summary>The pointer position up to which ink has been charged.</summary>
+    private Vector2 lastPoint;
+
+    private bool drawState;
+
+    /// <summary>Ink used so far, in world units; may end above the budget by the step that ran dry.</summary>
+    public float Length => length;
+
+    private bool HasLine => currentLine is { Alive: true };
+
+    protected override void OnEnable() => GameStateManager.OnAfterStateChanged += CheckState;
+
+    protected override void OnDisable() => GameStateManager.OnAfterStateChanged -= CheckState;
+
+    protected override void Start() => Reset();
+
+    public void Reset()
+    {
+        currentLine = null;
+        capacity = 1;
+        length = 0;
+    }
+
+    public void CheckState(GameState state)
+    {
+        if (state == GameState.Draw)
+        {
+            drawState = true;
+        }
+        else if (state == GameState.Play)
+        {
+            drawState = false;
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        mousePos = Pointer.GetPointerWorldPosition2D();
+        if (!drawState)
+        {
+            return;
+        }
+
+        var held = SceneObject.Engine.Pointer.Held;
+        if (held && HasLine)
+        {
+            Draw();
+        }
+
+        // Retried every step, so a press on a forbidden place starts once the held pointer reaches an allowed one.
+        if (held && !HasLine)
+        {
+            StartDraw();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!drawState)
+        {
+            return;
+        }
+
+        var pointer = SceneObject.Engine.Pointer;
+        if (pointer.Down)
+        {
+            StartDraw();
+        }
+
+        if (pointer.Up)
+        {
+            EndDraw();
+        }
+    }
+
+    public void StartDraw()
+    {
+        if (HasLine)
+        {
+            Log.Info("There is a line");
+            return;
+        }
+
+        if (CantDraw())
+        {
+            Log.Warning("Cant draw");
+            return;
+        }
+
+        Log.Info("Start draw");
+        lastPoint = mousePos;
+        currentLine = linePrefab.Clone(mousePos, 0, Transform);
+        currentLine.SetPosition(mousePos);
+    }
+
+    public void Draw()
+    {
+        if (CantDraw() || DrawAbove())
+        {
+            Log.Info("Cant draw");
+            return;
+        }
+
+        currentLine!.SetPosition(mousePos);
+        LenghtUpdate(mousePos);
+    }
+
+    public void EndDraw()
+    {
+        Log.Info("End draw");
+        if (!HasLine)
+        {
+            return;
+        }
+
+        if (currentLine!.points.Count <= 1)
+        {
+            // The ink of a discarded tap stays spent.
+            currentLine.SceneObject.Destroy();
+            currentLine = null;
+            return;
+        }
+
+        points = currentLine.points;
+        OnDrawEnd?.Invoke();
+        GameStateManager.Instance!.ChangeState(GameState.Play);
+    }
+
+    /// <summary>True when a collider on a forbidden layer lies within <see cref="RESOLUTION"/> of the pointer.</summary>
+    public bool CantDraw() =>
+        SceneObject.Engine.Physics.CircleCast(mousePos, RESOLUTION, Vector2.Zero, ProbeDistance, DontDrawLayer) is not null;
+
+    /// <summary>True when a forbidden object lies between the line's last kept point and the pointer.</summary>
+    public bool DrawAbove()
+    {
+        if (SceneObject.Engine.Physics.LineCast(currentLine!.lastPoint, mousePos, DontDrawLayer) is not { } hit)
+        {
+            return false;
+        }
+
+        Log.Warning("Hit " + hit.SceneObject.Name);
+        return true;
+    }
+
+    public void LenghtUpdate(Vector2 newPoint)
+    {
+        var newLength = length + Vector2.Distance(lastPoint, newPoint);
+        capacity = Math.Clamp((maxLenght - newLength) / maxLenght, 0, 1);
+        length = newLength;
+        if (newLength >= maxLenght)
+        {
+            EndDraw();
+        }
+
+        lastPoint = newPoint;
+    }
+}

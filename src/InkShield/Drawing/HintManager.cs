@@ -1,0 +1,36 @@
+using InkShield.Frame;
+using InkShield.Platform.Core;
+
+namespace InkShield.Drawing;
+
+/// <summary>
+/// Shows the level's solution line as a guide to trace over, a fresh copy per request, and announces every
+/// hint shown. Hints cost nothing and are not limited.
+/// </summary>
+public sealed class HintManager : StaticInstance<HintManager>
+{
+    private HintLine editHintLine = null!;
+
+    private HintLine? hintLine;
+
+    public Template<HintLine> hintLinePrefab = null!;
+
+    public static event Action? OnHintUse;
+
+    /// <summary>The most recently shown hint.</summary>
+    public HintLine? HintLine => hintLine;
+
+    protected override void Start() => editHintLine = GetComponentInChildren<HintLine>()!;
+
+    public void SetHintLine()
+    {
+        hintLine = hintLinePrefab.CloneUnder(Transform);
+        var solution = editHintLine.lineRend;
+        for (var i = 0; i < solution.VertexCount; i++)
+        {
+            hintLine.SetPosition(solution.GetVertex(i));
+        }
+
+        OnHintUse?.Invoke();
+    }
+}

@@ -1,0 +1,28 @@
+using InkShield.Drawing;
+using InkShield.Platform.Core;
+using InkShield.Platform.Rendering;
+
+namespace InkShield.Scenes.Templates;
+
+/// <summary>A faint guide stroke under the player's ink: the hint to trace over. It draws only; it has no shape.</summary>
+public static class HintLineTemplate
+{
+    public const float StrokeWidth = 0.26f;
+
+    /// <summary>Under the drawn line, so the ink covers the guide it traces.</summary>
+    public const int SortingOrder = LineTemplate.SortingOrder - 1;
+
+    public static Template<HintLine> HintLine { get; } = new("HintLine", Build);
+
+    private static HintLine Build(SceneObject root)
+    {
+        var hint = root.AddComponent<HintLine>();
+        hint.lineRend = root.AddComponent(new PolylineRenderer
+        {
+            Width = StrokeWidth,
+            Color = Palette.Lilac.WithAlpha(0.45f),
+            SortingOrder = SortingOrder,
+        });
+        return hint;
+    }
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using InkShield.Drawing;
+using InkShield.Frame;
+using InkShield.Scenes;
+using InkShield.Tests.Level;
+
+namespace InkShield.Tests.Drawing;
+
+public sealed class DrawManagerTests : IDisposable
+{
+    /// <summary>Frames per pointer position: at 60 frames a second some frames hold no physics step, two always do.</summary>
+    private const int StepFrames = 2;
+
+    private readonly LevelHost level = new();
+
+    public void Dispose() => level.Dispose();
+
+    private static DrawManager Draw => LevelHost.Draw;
+
+    private void MoveTo(float x, float y, int frames = 1)
+    {
+        level.Host.Pointer.MoveTo(new Vector2(x, y));
+        level.Host.RunFrames(frames);
+    }
+
+    [Fact]
+    public void ALevelStartsReadyToDrawWithAFullBudget()
+    {
+        level.Layout.Ink = 42;
+        level.Load("Level_1");
+
+        Assert.Equal(GameState.Draw, LevelHost.State);
+        Assert.Equal(42, Draw.maxLenght);
+        Assert.Equal(1, Draw.capacity);
+        Assert.Null(Draw.currentLine);
+    }
+
+    [Fact]
+    public void ATapKeepsOnePointAndIsDiscardedOnRelease()
+    {
+        level.Load("Level_1");
+
+        level.Host.Pointer.Press(new Vector2(1, 1));
+        level.Host.RunFrames(4);
+        MoveTo(1.05f, 1, 3);
+        Assert.Single(Draw.currentLine!.points);
+        level.Host.Pointer.Release();
+        level.Host.RunFrames(2);
+
+        Assert.Null(Draw.currentLine);
+        Assert.Empty(level.FindAll("Line"));
+        Assert.Equal(GameState.Draw, LevelHost.State);
+        Assert.Equal(1, level.Host.Log.Count("Start draw"));
+        Assert.Equal(1, level.Host.Log.Count("End draw"));
+        Assert.Contains("There is a line", level.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void TheInkSpentOnADiscardedTapStaysSpentAndANewStrokeMayFollow()
+    {
+        level.Layout.Ink = 10;
+        level.Load("Level_1");
+        level.Host.Pointer.Press(new Vector2(0, 0));
+        level.Host.RunFrames(2);
+        MoveTo(0.05f, 0, 2);
+        level.Host.Pointer.Release();
+        level.Host.RunFrames(2);
+
+        level.Host.Drag([new(-2, 2), new(-1, 2), new(0, 2)], StepFrames);
+
+        Assert.Equal(GameState.Play, LevelHost.State);
+        Assert.Equal(1 - ((0.05f + 2) / 10), Draw.capacity, 4);
+    }
+
+    [Fact]
+    public void AStrokeThatUsesUpTheInkEndsWhileThePointerIsHeldAndTheReleaseDoesNothing()
+    {
+        level.Layout.Ink = 3;
+        level.Load("Level_1");
+        level.Host.Pointer.Press(new Vector2(-4, 0));
+        level.Host.RunFrame();
+        for (var x = -3.75f; x <= 0 && LevelHost.State == GameState.Draw; x += 0.25f)
+        {
+            MoveTo(x, 0, 2);
+        }
+
+        Assert.Equal(GameState.Play, LevelHost.State);
+        Assert.True(level.Host.Pointer.Held);
+        Assert.Equal(0, Draw.capacity);
+        Assert.True(Draw.Length >= Draw.maxLenght);
+        var line = Draw.currentLine!;
+        Assert.Same(line.points, Draw.points);
+        var endDraws = level.Host.Log.Count("End draw");
+
+        MoveTo(2, 0, 3);
+        level.Host.Pointer.Release();
+        level.Host.RunFrames(3);
+
+        Assert.Equal(endDraws, level.Host.Log.Count("End draw"));
+        Assert.Same(line, Draw.currentLine);
+        Assert.Equal(1, level.Host.Log.Count("Start draw"));
+    }
+
+    [Fact]
+    public void TheCapacityStaysBetweenZeroAndOne()
+    {
+        level.Layout.Ink = 4;
+        level.Load("Level_1");
+        var seen = new List<float> { Draw.capacity };
+        level.Host.Pointer.Press(new Vector2(-4, -3));
+        level.Host.RunFrame();
+        for (var i = 1; i <= 40; i++)
+        {
+            MoveTo(-4 + (i * 0.3f), -3 + (i % 2 * 0.3f));
+            seen.Add(Draw.capacity);
+        }
+
+        Assert.Equal(1, seen[0]);
+        Assert.All(seen, c => Assert.InRange(c, 0, 1));
+        Assert.Equal(0, seen[^1]);
+        Assert.True(Draw.Length > Draw.maxLenght);
+    }
+
+    [Fact]
+    public void APressOnAForbiddenPlaceStartsTheLineWhereThePointerFirstReachesAnAllowedOne()
+    {
+        level.Extras = () => LevelHost.AddBox("Crate", Layers.Obstacle, Vector2.Zero, new Vector2(2, 2));
+        level.Load("Level_1");
+
+        level.Host.Pointer.Press(Vector2.Zero);
+        level.Host.RunFrames(4);
+        Assert.Null(Draw.currentLine);
+        Assert.True(level.Host.Log.Count("Cant draw") >= 3);
+        MoveTo(0.5f, 0, 2);
+        Assert.Null(Draw.currentLine);
+        MoveTo(1.5f, 0, 2);
+
+        var first = Draw.currentLine!.points[0];
+        Assert.Equal(1.5f, first.X, 3);
+        Assert.Equal(0, first.Y, 3);
+        Assert.Equal(1, Draw.capacity);
+    }
+
+    [Fact]
+    public void ARefusedPressThatIsNeverMovedOffLeavesNoLine()
+    {
+        level.Extras = () => LevelHost.AddBox("Crate", Layers.NoDraw, Vector2.Zero, new Vector2(2, 2));
+        level.Load("Level_1");
+
+        level.Host.Drag([Vector2.Zero, new(0.2f, 0.2f)], 3);
+
+        Assert.Null(Draw.currentLine);
+        Assert.Equal(GameState.Draw, LevelHost.State);
+        Assert.Contains("End draw", level.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void DraggingAcrossAForbiddenObjectWaitsAtTheLastKeptPointAndChargesTheDetourInOneStep()
+    {
+        level.Extras = () => LevelHost.AddBox("Wall", Layers.Obstacle, Vector2.Zero, new Vector2(0.5f, 4));
+        level.Load("Level_1");
+        level.Host.Pointer.Press(new Vector2(-2, 0));
+        level.Host.RunFrame();
+        MoveTo(-1, 0, 2);
+        var kept = Draw.currentLine!.points.Count;
+        var spent = Draw.Length;
+
+        MoveTo(1, 0, 3);
+        MoveTo(1, 3, 3);
+
+        Assert.Contains("Hit Wall", level.Host.Log.Lines);
+        Assert.Equal(kept, Draw.currentLine.points.Count);
+        Assert.Equal(-1, Draw.currentLine.lastPoint.X, 3);
+        Assert.Equal(spent, Draw.Length);
+
+        MoveTo(-1, 3);
+
+        Assert.Equal(kept + 1, Draw.currentLine.points.Count);
+        Assert.Equal(spent + 3, Draw.Length, 3);
+    }
+
+    [Fact]
+    public void PressingAgainDuringAStrokeOnlyLogsThatThereIsALine()
+    {
+        level.Load("Level_1");
+        level.Host.Pointer.Press(new Vector2(0, 0));
+        level.Host.RunFrame();
+        var line = Draw.currentLine;
+        var before = level.Host.Log.Count("There is a line");
+
+        Draw.StartDraw();
+
+        Assert.Same(line, Draw.currentLine);
+        Assert.Equal(before + 1, level.Host.Log.Count("There is a line"));
+    }
+
+    [Fact]
+    public void AcceptingALineRaisesDrawEndOnceAndStartsPlay()
+    {
+        level.Load("Level_1");
+        var ends = 0;
+        Draw.OnDrawEnd += () => ends++;
+
+        level.Host.Drag([new(-2, 0), new(-1, 0), new(0, 0)], StepFrames);
+
+        Assert.Equal(1, ends);
+        Assert.Equal(GameState.Play, LevelHost.State);
+        Assert.Equal(3, Draw.points.Count);
+        Assert.False(Draw.capacity is 0 or 1);
+    }
+}
