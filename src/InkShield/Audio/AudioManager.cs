@@ -14,8 +14,8 @@ public sealed class AudioManager : Component
     /// <summary>The player's current choices, shared with the settings panel.</summary>
     public MusicSettings settings = new();
 
-    /// <summary>The music track.</summary>
-    public Sound main = null!;
+    /// <summary>The music track; a manager set up without one stays silent but still answers every request.</summary>
+    public Sound main = new();
 
     /// <summary>The effects, searched in order.</summary>
     public Sound[] sounds = [];

@@ -8,7 +8,8 @@ public sealed class Sound
     /// <summary>Lookup key, compared exactly.</summary>
     public string name = string.Empty;
 
-    public AudioClip clip = null!;
+    /// <summary>The sound data; a sound without any stays silent.</summary>
+    public AudioClip? clip;
 
     public float volume = 1;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using InkShield.Platform.Core;
 using InkShield.Platform.UI;
 
 namespace InkShield.Level;
@@ -20,4 +21,7 @@ public static class CanvasSpace
         var offset = (pixel - Centre) / PixelsPerUnit;
         return new Vector2(offset.X, -offset.Y);
     }
+
+    /// <summary>Puts a widget's transform where its rect is drawn, so things can fly from or to it.</summary>
+    public static void Pin(SceneObject widget) => widget.Transform.Position = FromCanvas(widget.GetComponent<UiRect>()!.Rect.Center);
 }
