@@ -1,0 +1,54 @@
+using InkShield.Platform.Core;
+using InkShield.Platform.Hosting;
+using InkShield.Platform.UI;
+
+namespace InkShield.Level;
+
+/// <summary>
+/// Desktop shortcuts inside a level: Esc opens or closes the pause page, R restarts, Enter takes the next level
+/// from the win panel while its button still takes presses.
+/// </summary>
+public sealed class LevelKeys : Component
+{
+    public PauseMenu pauseMenu = null!;
+
+    public EndGamePanel endPanel = null!;
+
+    /// <summary>The win panel's next-level button; once it is locked, Enter does nothing.</summary>
+    public Button nextButton = null!;
+
+    private KeyFeed? feed;
+
+    protected override void OnEnable()
+    {
+        feed = KeyFeed.Of(SceneObject.Engine);
+        feed.KeyPressed += OnKey;
+    }
+
+    protected override void OnDisable()
+    {
+        if (feed is not null)
+        {
+            feed.KeyPressed -= OnKey;
+        }
+    }
+
+    private void OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Escape when pauseMenu.IsPaused:
+                pauseMenu.UnPauseGame();
+                break;
+            case Key.Escape:
+                pauseMenu.PauseGame();
+                break;
+            case Key.R:
+                pauseMenu.RestartGame();
+                break;
+            case Key.Enter when nextButton.IsActiveAndEnabled && nextButton.Interactable:
+                endPanel.NextLevel();
+                break;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using InkShield.Level;
+using InkShield.Platform.Core;
+using InkShield.Profile;
+using InkShield.Scenes.Layout;
+using InkShield.Scenes.Templates;
+
+namespace InkShield.Scenes;
+
+/// <summary>
+/// The screen furniture of a level: the profile loader, the audio manager (kept from the first scene that had
+/// one), the level header, the pause button and page, the end-of-level panel with everything it shows, the
+/// desktop keys, and the tutorial hand when the level teaches the stroke.
+/// </summary>
+public static class LevelHud
+{
+    /// <summary>Above the drawing HUD, below the end-of-level panel.</summary>
+    public const int SortOrder = 15;
+
+    public static void Build(LevelLayout layout)
+    {
+        new SceneObject("DataManager").AddComponent(new DataManager { zero = false });
+        GameSounds.Build();
+
+        var hud = EndPanelWidgets.Page("LevelHud", SortOrder);
+        LevelHeaderTemplate.Build(hud.Transform);
+        var pause = PauseMenuTemplate.Build(hud.Transform);
+        var panel = EndPanelTemplate.Build(out var next);
+        hud.AddComponent(new LevelKeys { pauseMenu = pause, endPanel = panel, nextButton = next });
+        if (layout.Tutorial)
+        {
+            TutorialHandTemplate.Build(layout);
+        }
+    }
+}

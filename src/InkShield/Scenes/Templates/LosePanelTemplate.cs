@@ -1,0 +1,30 @@
+using System.Numerics;
+using InkShield.Level;
+using InkShield.Platform.Core;
+using InkShield.Platform.Rendering;
+using InkShield.Scenes.Art;
+
+namespace InkShield.Scenes.Templates;
+
+/// <summary>The lose panel: try again, skip the level, or go back to the menu.</summary>
+public static class LosePanelTemplate
+{
+    private static readonly Vector2 CardSize = new(860, 900);
+
+    public static SceneObject Build(Transform root, EndGamePanel panel)
+    {
+        var page = EndPanelWidgets.Page("Lose", -1, root);
+        EndPanelWidgets.Backdrop(page.Transform);
+        var card = EndPanelWidgets.Card(page.Transform, new Vector2(540, 1000), CardSize, Palette.Cream).Transform;
+        var middle = CardSize.X / 2;
+        EndPanelWidgets.Ribbon(card, new Vector2(middle, 0), 720, "OH NO!", EndPanelWidgets.Warm);
+        EndPanelWidgets.Label("Reason", card, new Vector2(middle, 200), new Vector2(CardSize.X - 80, 100), "The bees got the pup!", 54, Palette.Ink).OutlineColor = null;
+        EndPanelWidgets.Button("Retry", card, new Vector2(middle, 400), new Vector2(620, 150), Palette.Honey, IconArt.Restart(Palette.Cream), "TRY AGAIN", LevelManager.Restart);
+        var skip = EndPanelWidgets.Button("Skip", card, new Vector2(middle, 590), new Vector2(620, 130), EndPanelWidgets.Cool, IconArt.Play(Palette.Cream), "SKIP LEVEL", panel.AdSkipLevel);
+        // Skipping moves the level number on; a second press must not skip two levels.
+        skip.AddListener(() => skip.Interactable = false);
+        EndPanelWidgets.Button("Menu", card, new Vector2(middle, 770), new Vector2(620, 120), Palette.Lilac, IconArt.Home(Palette.Cream), "MENU", LevelManager.GoToMenu);
+        panel.lose = page;
+        return page;
+    }
+}
