@@ -156,10 +156,15 @@ public sealed class BeeLogic : Component
 
         // The random term is −1 or 0, so a bounce may veer toward −x but never toward +x.
         var r = Engine.Current.Random.Range(-1, 1);
-        var v = collision.RelativeVelocity;
-        var length = v.Length();
-        var n = length > Epsilon ? v / length : Vector2.Zero;
-        body.AddForce((n + (Vector2.UnitX * r)) * bumpForce);
+        body.AddForce(BounceForce(collision.RelativeVelocity, r, bumpForce));
+    }
+
+    /// <summary>The push of one bounce: along the relative velocity of the contact, plus r times the x axis.</summary>
+    internal static Vector2 BounceForce(Vector2 relativeVelocity, int r, float bumpForce)
+    {
+        var length = relativeVelocity.Length();
+        var n = length > Epsilon ? relativeVelocity / length : Vector2.Zero;
+        return (n + (Vector2.UnitX * r)) * bumpForce;
     }
 
     private async void BeePuff()
