@@ -40,11 +40,12 @@ internal static class EllipseArt
     /// <summary>An arc of a circle from one angle to another (degrees, counter-clockwise), as a smile or a closed eye.</summary>
     public static void Arc(ICanvas canvas, Vector2 center, float radius, float fromDegrees, float toDegrees, float width, Color color)
     {
-        const int Steps = 10;
-        Span<Vector2> points = stackalloc Vector2[Steps + 1];
-        for (var i = 0; i <= Steps; i++)
+        // About one point every 10 degrees keeps even a full circle round.
+        var steps = Math.Clamp((int)(MathF.Abs(toDegrees - fromDegrees) / 10), 6, 36);
+        Span<Vector2> points = stackalloc Vector2[steps + 1];
+        for (var i = 0; i <= steps; i++)
         {
-            var a = (fromDegrees + ((toDegrees - fromDegrees) * i / Steps)) * (MathF.PI / 180f);
+            var a = (fromDegrees + ((toDegrees - fromDegrees) * i / steps)) * (MathF.PI / 180f);
             points[i] = center + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
         }
 
