@@ -114,4 +114,64 @@ public sealed class BeeLogicTests : IDisposable
         Assert.NotNull(kept);
         Assert.Same(kept, bee.path);
     }
+
+    [Fact]
+    public void NoPathIsAskedForDuringTheStartPhase()
+    {
+        var dog = stage.Dog(0, -6);
+        var bee = stage.Bee(new Vector2(0, 4), 180, dog.SceneObject);
+        stage.OpenGrid();
+        stage.Seconds(0.45f);
+
+        Assert.Null(bee.path);
+        Assert.True(bee.GetComponent<PathSeeker>()!.IsDone());
+    }
+
+    [Fact]
+    public void PastTheLastWaypointTheBeeCoasts()
+    {
+        var dog = stage.Dog(0, -6);
+        var bee = stage.Bee(new Vector2(0, 4), 180, dog.SceneObject);
+        stage.OpenGrid();
+        stage.Seconds(0.6f);
+        var body = bee.GetComponent<Body2D>()!;
+
+        bee.currentWaypoint = bee.path!.Waypoints.Count;
+        var before = body.Velocity;
+        stage.Host.RunFrame();
+
+        // Only the damping acts: the same direction, a little slower.
+        var after = body.Velocity;
+        Assert.Equal(before.Length() * (1 - (0.02f * 2.5f)), after.Length(), 0.001f);
+        Assert.Equal(Vector2.Normalize(before).X, Vector2.Normalize(after).X, 0.001f);
+    }
+
+    [Fact]
+    public void OnceItsDogIsGoneABeeAsksForNoMorePaths()
+    {
+        var dog = stage.Dog(0, -6);
+        var bee = stage.Bee(new Vector2(0, 4), 180, dog.SceneObject);
+        stage.OpenGrid();
+        stage.Seconds(0.6f);
+        var last = bee.path;
+
+        dog.SceneObject.Destroy();
+        stage.Seconds(1);
+
+        Assert.NotNull(last);
+        Assert.Same(last, bee.path);
+    }
+
+    [Fact]
+    public void ABeeBouncesOffADogThatIsNotItsTargetAndThatDogStillDies()
+    {
+        var chased = stage.Dog(4, -6);
+        var other = stage.Dog(0, 0);
+        var bee = stage.Bee(new Vector2(0, 1.3f), 180, chased.SceneObject);
+        stage.Host.RunFrame();
+
+        Assert.True(stage.Host.RunUntil(() => !other.alive, 25));
+        Assert.NotEqual(BeeLogic.State.Stop, bee.state);
+        Assert.True(chased.alive);
+    }
 }

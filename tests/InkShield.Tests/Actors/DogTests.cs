@@ -145,4 +145,19 @@ public sealed class DogTests : IDisposable
         Assert.Equal("Dog", dog.SceneObject.Tag);
         Assert.Equal(Layers.Dog, dog.SceneObject.Layer);
     }
+
+    [Fact]
+    public void ABeeAfterAWinStillHurtsTheDogButTheLevelStaysWon()
+    {
+        var dog = stage.Dog(0, 0);
+        stage.Host.RunFrame();
+        stage.States.ChangeState(GameState.Win);
+
+        stage.Bee(new Vector2(0.6f, 0), 0, null);
+        stage.Host.RunFrames(2);
+
+        Assert.Equal(DogAnimations.Hit, Anim(dog).CurrentState);
+        Assert.Equal(1, stage.LogCount("Hit"));
+        Assert.Equal(GameState.Win, GameStateManager.State);
+    }
 }
