@@ -21,8 +21,7 @@ internal static class DogArt
     private static void DrawBody(ICanvas canvas, DogSkin skin, Color tint)
     {
         Pictures.GroundShadow(canvas, new Vector2(0, -0.47f), 0.7f, tint);
-        canvas.Line(new Vector2(0.24f, -0.26f), new Vector2(0.4f, -0.08f), 0.11f, Palette.Outline.Multiply(tint));
-        canvas.Line(new Vector2(0.24f, -0.26f), new Vector2(0.4f, -0.08f), 0.06f, skin.Fur.Multiply(tint));
+        EllipseArt.Outlined(canvas, new Vector2(0.31f, -0.14f), new Vector2(0.05f, 0.14f), -35, skin.Fur, tint, 0.025f);
         EllipseArt.Outlined(canvas, new Vector2(0, -0.24f), new Vector2(0.29f, 0.2f), 0, skin.Fur, tint);
         EllipseArt.Fill(canvas, new Vector2(0, -0.28f), new Vector2(0.16f, 0.13f), 0, skin.Muzzle.Multiply(tint));
         if (skin.Pattern == DogPattern.Spots)

@@ -43,9 +43,9 @@ internal static class DogHatArt
                 canvas.FillCircle(top + new Vector2(0, 0.02f), 0.045f, Palette.Darker(color).Multiply(tint));
                 break;
             case DogHat.Beanie:
-                EllipseArt.Outlined(canvas, top + new Vector2(0, -0.02f), new Vector2(0.26f, 0.15f), 0, color, tint, 0.025f);
-                canvas.FillRoundedRect(top + new Vector2(0, -0.09f), new Vector2(0.52f, 0.08f), 0.04f, Palette.Darker(color).Multiply(tint));
-                canvas.FillCircle(top + new Vector2(0, 0.15f), 0.06f, Color.White.Multiply(tint));
+                EllipseArt.Outlined(canvas, top + new Vector2(0, 0.03f), new Vector2(0.24f, 0.14f), 0, color, tint, 0.025f);
+                canvas.FillRoundedRect(top + new Vector2(0, -0.03f), new Vector2(0.5f, 0.08f), 0.04f, Palette.Darker(color).Multiply(tint));
+                canvas.FillCircle(top + new Vector2(0, 0.19f), 0.06f, Color.White.Multiply(tint));
                 break;
         }
     }

@@ -12,6 +12,6 @@ internal static class DogSkinArt
         new(Palette.Honey, Palette.Darker(Palette.Honey, 0.25f), Palette.Cream, DogPattern.Plain, Palette.Honey, DogHat.Cap, Palette.Ice),
         new(Palette.Stone, Palette.Darker(Palette.Stone, 0.35f), Color.White, DogPattern.Stripes, Palette.Darker(Palette.Stone, 0.3f), DogHat.Beanie, Palette.Mint),
         new(new Color(150, 102, 78), new Color(104, 68, 56), Palette.Fur, DogPattern.Plain, Palette.Fur, DogHat.Crown, Palette.Sun),
-        new(Palette.Rose, Palette.Lilac, Palette.Cream, DogPattern.Spots, Color.White, DogHat.Bow, Palette.Lilac),
+        new(Palette.Rose, Palette.Lilac, Palette.Cream, DogPattern.Spots, Color.White, DogHat.Bow, Palette.Coral),
     ];
 }
