@@ -14,8 +14,8 @@ public sealed class PathGridScan : Component
     /// <summary>Cell edge in world units: fine enough for the gaps between platforms a bee can fit through.</summary>
     public const float CellSize = 0.3f;
 
-    /// <summary>Kept between a path and a wall, about a bee's radius, so bees do not scrape along corners.</summary>
-    public const float Clearance = 0.15f;
+    /// <summary>Kept between a path and a wall, above a bee's radius: bees cut corners by up to a unit, so paths keep off them.</summary>
+    public const float Clearance = 0.3f;
 
     private static readonly int SolidLayers = Layers.Mask(Layers.Obstacle, Layers.Ice);
     private static readonly int HazardLayers = Layers.Mask(Layers.Hazard);

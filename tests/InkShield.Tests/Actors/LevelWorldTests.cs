@@ -39,7 +39,7 @@ public sealed class LevelWorldTests : IDisposable
     public void ThePathGridIsScannedFromTheStaticSolidsWhenTheLevelStarts()
     {
         var layout = Simple();
-        layout.Hazards = [new HazardSpec { Kind = "Lava", X = 4, Y = -6.5f, W = 2, H = 1, Trigger = true }, new HazardSpec { Kind = "Spike", X = -4, Y = -6.6f, W = 2, H = 0.8f }];
+        layout.Hazards = [new HazardSpec { Kind = "Lava", X = 4, Y = -4, W = 2, H = 1, Trigger = true }, new HazardSpec { Kind = "Spike", X = -4, Y = -6.6f, W = 2, H = 0.8f }];
         LevelWorld.Build(layout);
         stage.Host.RunFrame();
 
@@ -47,7 +47,7 @@ public sealed class LevelWorldTests : IDisposable
         Assert.False(grid.IsFreeAt(new Vector2(-1.5f, 1)));
         Assert.False(grid.IsFreeAt(new Vector2(0, -8)));
         Assert.False(grid.IsFreeAt(new Vector2(-4, -6.6f)));
-        Assert.True(grid.IsFreeAt(new Vector2(4, -6.5f)));
+        Assert.True(grid.IsFreeAt(new Vector2(4, -4)));
         Assert.True(grid.IsFreeAt(new Vector2(3, 4)));
     }
 
