@@ -7,7 +7,6 @@ namespace InkShield.Actors;
 /// <summary>A hive: idle while the player draws, then releases its bees one after another, each chasing a dog.</summary>
 public sealed class BeeSpawner : WaitPlayObject
 {
-    private const string DogTag = "Dog";
     private const int MinStartAngle = 140;
     private const int MaxStartAngle = 240;
     private const float SpawnInterval = 0.15f;
@@ -20,7 +19,7 @@ public sealed class BeeSpawner : WaitPlayObject
     internal SceneObject[] targets = [];
 
     protected override void Start() =>
-        targets = [.. SceneObject.Engine.Lifecycle.Objects.Where(o => o.Alive && o.ActiveInHierarchy && o.Tag == DogTag)];
+        targets = [.. SceneObject.Engine.Lifecycle.Objects.Where(o => o.Alive && o.ActiveInHierarchy && o.Tag == DogLogic.Tag)];
 
     protected override void OnPlay() => SpawnBees();
 

@@ -13,6 +13,9 @@ namespace InkShield.Actors;
 /// </summary>
 public sealed class DogLogic : PhysObject
 {
+    /// <summary>The tag every dog carries, by which hives find what to chase.</summary>
+    public const string Tag = "Dog";
+
     private const float FallLimit = -10;
     private const float PuffDelay = 0.3f;
     private const float HideDelay = 0.2f;

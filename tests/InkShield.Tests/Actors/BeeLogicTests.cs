@@ -2,6 +2,7 @@ using System.Numerics;
 using InkShield.Actors;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Physics;
+using InkShield.Scenes.Templates;
 
 namespace InkShield.Tests.Actors;
 
@@ -142,7 +143,7 @@ public sealed class BeeLogicTests : IDisposable
 
         // Only the damping acts: the same direction, a little slower.
         var after = body.Velocity;
-        Assert.Equal(before.Length() * (1 - (0.02f * 2.5f)), after.Length(), 0.001f);
+        Assert.Equal(before.Length() * (1 - (0.02f * BeeTemplate.Damping)), after.Length(), 0.001f);
         Assert.Equal(Vector2.Normalize(before).X, Vector2.Normalize(after).X, 0.001f);
     }
 

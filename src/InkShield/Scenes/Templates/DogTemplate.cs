@@ -14,7 +14,6 @@ namespace InkShield.Scenes.Templates;
 /// </summary>
 public static class DogTemplate
 {
-    public const string Tag = "Dog";
     public const string SkinsName = "Skins";
     public const float NearRadius = 2.4f;
 
@@ -22,7 +21,7 @@ public static class DogTemplate
 
     public static DogLogic Build(Transform parent, Vector2 position) => Engine.Current.Lifecycle.Build(() =>
     {
-        var dog = new SceneObject("Dog", parent) { Tag = Tag, Layer = Layers.Dog };
+        var dog = new SceneObject("Dog", parent) { Tag = DogLogic.Tag, Layer = Layers.Dog };
         dog.Transform.Position = position;
         dog.AddComponent(new Body2D { FixedRotation = true, LinearDamping = 0.1f });
         dog.AddComponent(new BoxCollider2D { Size = new Vector2(0.95f, 1.3f), Offset = new Vector2(0, -0.1f), Friction = 0.6f });

@@ -22,9 +22,10 @@ public static class HazardTemplate
         }
 
         var collider = WallTemplate.AddCollider(hazard, spec, spec.Trigger);
-        collider.Density = 3;
         if (spec.Moving)
         {
+            // Heavy enough that a line or a dog does not push it about, and it still falls at play.
+            collider.Density = 3;
             hazard.AddComponent<PhysObject>();
         }
 
