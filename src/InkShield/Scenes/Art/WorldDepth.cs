@@ -1,6 +1,9 @@
 namespace InkShield.Scenes.Art;
 
-/// <summary>Drawing order of the level's world, back to front (the drawn line sits between the devices and the dog).</summary>
+/// <summary>
+/// Drawing order of the level's world, back to front. The drawn line sits at 20 (its hint just below): over the
+/// scenery and devices, under the dog and the bees that press against it.
+/// </summary>
 internal static class WorldDepth
 {
     public const int BackgroundLayer = -10;
@@ -8,11 +11,11 @@ internal static class WorldDepth
     public const int Wall = 1;
     public const int Hazard = 2;
     public const int Device = 3;
-    public const int Hive = 4;
-    public const int Dog = 6;
-    public const int DogFace = 7;
-    public const int Bee = 9;
-    public const int Particles = 10;
-    public const int Label = 11;
-    public const int Puff = 12;
+    public const int Label = 5;
+    public const int Hive = 6;
+    public const int Particles = 8;
+    public const int Dog = 22;
+    public const int DogFace = 23;
+    public const int Bee = 25;
+    public const int Puff = 28;
 }
