@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Actors;
 using InkShield.Frame;
+using InkShield.Level;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Navigation;
@@ -18,6 +19,11 @@ internal sealed class ActorStage : IDisposable
         Host = new HeadlessHost(seed: seed, frameTime: 0.02f);
         States = new SceneObject("GameState").AddComponent<GameStateManager>();
         Root = new SceneObject("Stage").Transform;
+
+        // The level manager's outcome is class-wide: settle any level an earlier test left open, so that a dog
+        // dying here only writes its attempt to the log and the game state stays the test's own.
+        LevelManager.FailLevel();
+        Host.Log.Clear();
     }
 
     public HeadlessHost Host { get; }
