@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Navigation;
@@ -64,6 +65,8 @@ public sealed class BeeLogic : Component
         StartRoutine(WaitForTarget());
     }
 
+    // The path timer finds UpdatePath by name; this keeps a trimmed build from dropping it.
+    [DynamicDependency(nameof(UpdatePath))]
     private IEnumerator<RoutineWait?> WaitForTarget()
     {
         state = State.Start;
