@@ -1,0 +1,86 @@
+using InkShield.Frame;
+using InkShield.Level;
+using InkShield.Platform.Core;
+using InkShield.Platform.Logging;
+using InkShield.Platform.Physics;
+using Timer = InkShield.Frame.Timer;
+
+namespace InkShield.Actors;
+
+/// <summary>
+/// The dog the player protects: hangs still while the player draws, falls at play, and dies once — touched by a bee,
+/// hit by a hazard, or fallen below the scene — which fails the level.
+/// </summary>
+public sealed class DogLogic : PhysObject
+{
+    /// <summary>The tag every dog carries, by which hives find what to chase.</summary>
+    public const string Tag = "Dog";
+
+    private const float FallLimit = -10;
+    private const float PuffDelay = 0.3f;
+    private const float HideDelay = 0.2f;
+
+    public SceneObject? art;
+    public SceneObject? puff;
+    internal bool alive;
+
+    public event Action? OnHit;
+
+    public event Action? OnByte;
+
+    public void HitBy(DamageType type)
+    {
+        switch (type)
+        {
+            case DamageType.Lava:
+            case DamageType.Spike:
+            case DamageType.Rock:
+                Dead();
+                Puff();
+                break;
+            case DamageType.Toxin:
+                Dead();
+                break;
+        }
+    }
+
+    protected override void Start() => alive = true;
+
+    protected override void Update()
+    {
+        if (Transform.Position.Y < FallLimit)
+        {
+            Dead();
+        }
+    }
+
+    protected override void OnCollisionEnter(Collision2D collision)
+    {
+        if (collision.Other.SceneObject.GetComponent<BeeLogic>() is not null)
+        {
+            Dead();
+            OnByte?.Invoke();
+        }
+    }
+
+    private void Dead()
+    {
+        if (!alive)
+        {
+            return;
+        }
+
+        Log.Info("Hit");
+        OnHit?.Invoke();
+        alive = false;
+        LevelManager.FailLevel();
+    }
+
+    private async void Puff()
+    {
+        await Timer.Wait(PuffDelay);
+        puff!.SetActive(true);
+        await Timer.Wait(HideDelay);
+        art!.SetActive(false);
+    }
+}

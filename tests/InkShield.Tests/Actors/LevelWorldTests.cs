@@ -1,0 +1,84 @@
+using System.Numerics;
+using InkShield.Actors;
+using InkShield.Platform.Core;
+using InkShield.Platform.Navigation;
+using InkShield.Platform.Physics;
+using InkShield.Scenes;
+using InkShield.Scenes.Layout;
+
+namespace InkShield.Tests.Actors;
+
+public sealed class LevelWorldTests : IDisposable
+{
+    private readonly ActorStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    private static LevelLayout Simple() => new()
+    {
+        Dogs = [new PointSpec { X = 1, Y = -6.4f }],
+        Hives = [new HiveSpec { X = -2, Y = 7, Count = 4, Speed = 250, Bump = 50 }],
+        Walls = [new ShapeSpec { X = 0, Y = -8, W = 11, H = 2 }, new ShapeSpec { X = -1.5f, Y = 1, W = 6, H = 0.6f }],
+        Solution = [[-2, -4], [2, -4]],
+    };
+
+    private static IEnumerable<T> All<T>(SceneObject world) where T : class => world.GetComponentsInChildren<T>(includeInactive: true);
+
+    [Fact]
+    public void BeesReachAnUnprotectedDogAroundAPlatform()
+    {
+        LevelWorld.Build(Simple());
+        var dog = Assert.Single(stage.Engine.Lifecycle.Objects, o => o.Tag == "Dog").GetComponent<DogLogic>()!;
+        stage.Play();
+
+        Assert.True(stage.Host.RunUntil(() => !dog.alive, 7 * 50), "the bees never reached the dog");
+        Assert.Equal(1, stage.LogCount("Hit"));
+    }
+
+    [Fact]
+    public void ThePathGridIsScannedFromTheStaticSolidsWhenTheLevelStarts()
+    {
+        var layout = Simple();
+        layout.Hazards = [new HazardSpec { Kind = "Lava", X = 4, Y = -4, W = 2, H = 1, Trigger = true }, new HazardSpec { Kind = "Spike", X = -4, Y = -6.6f, W = 2, H = 0.8f }];
+        LevelWorld.Build(layout);
+        stage.Host.RunFrame();
+
+        var grid = stage.Engine.Service<PathService>().Grid!;
+        Assert.False(grid.IsFreeAt(new Vector2(-1.5f, 1)));
+        Assert.False(grid.IsFreeAt(new Vector2(0, -8)));
+        Assert.False(grid.IsFreeAt(new Vector2(-4, -6.6f)));
+        Assert.True(grid.IsFreeAt(new Vector2(4, -4)));
+        Assert.True(grid.IsFreeAt(new Vector2(3, 4)));
+    }
+
+    [Fact]
+    public void EveryPieceOfTheLayoutIsBuiltOnItsLayer()
+    {
+        var layout = Simple();
+        layout.Hazards = [new HazardSpec { Kind = "Rock", X = 3, Y = 3, R = 0.6f, Moving = true }, new HazardSpec { Kind = "Toxin", X = -3, Y = -6.5f, W = 2, H = 1, Trigger = true }];
+        layout.Fans = [new FanSpec { X = 4, Y = -5, Rot = 90, W = 2, H = 4, Force = 35 }];
+        layout.Ice = [new IceSpec { X = 0, Y = -3, W = 2, H = 0.5f, Life = 3 }];
+        layout.Boxes = [new ShapeSpec { X = 2, Y = -5, W = 1.2f, H = 1.2f }];
+        layout.NoDraw = [new ShapeSpec { X = 0, Y = 5, W = 4, H = 2 }];
+        var world = LevelWorld.Build(layout);
+
+        var hive = Assert.Single(All<BeeSpawner>(world));
+        Assert.Equal((4, 250f, 50f), (hive.beesCount, hive.beeSpeed, hive.beeBump));
+        Assert.Equal(Layers.Obstacle, hive.SceneObject.Layer);
+        var dog = Assert.Single(All<DogLogic>(world));
+        var visual = dog.GetComponentInChildren<DogVisual>()!;
+        Assert.Equal(Layers.DogZone, visual.SceneObject.Layer);
+        Assert.True(visual.GetComponent<CircleCollider2D>()!.IsTrigger);
+        Assert.Equal([DamageType.Rock, DamageType.Toxin], All<DamageObject>(world).Select(d => d.type));
+        Assert.All(All<DamageObject>(world), d => Assert.Equal(Layers.Hazard, d.SceneObject.Layer));
+        Assert.NotNull(All<DamageObject>(world).First().GetComponent<Body2D>());
+        var fan = Assert.Single(All<FanLogic>(world));
+        Assert.Equal(90, fan.Transform.Rotation, 0.01f);
+        Assert.Equal(35, fan.windArea!.GetComponent<WindArea>()!.windForce);
+        Assert.Equal(Layers.Wind, fan.windArea.Layer);
+        Assert.Equal(3, Assert.Single(All<IceLogic>(world)).lifeTime);
+        Assert.Equal(new Vector2(1.2f, 1.2f), Assert.Single(All<ResizeLogic>(world)).GetComponent<BoxCollider2D>()!.Size);
+        Assert.Single(world.Transform.Children, c => c.SceneObject.Layer == Layers.NoDraw && c.SceneObject.GetComponent<BoxCollider2D>()!.IsTrigger);
+        Assert.Equal(3, world.Transform.Children.Count(c => c.SceneObject.Layer == Layers.Obstacle && c.SceneObject.Name == "Wall") + 1);
+    }
+}
