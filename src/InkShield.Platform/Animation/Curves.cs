@@ -8,13 +8,11 @@ public static class Curves
 {
     /// <summary>Linear between keys sorted by time; flat before the first and after the last.</summary>
     public static Func<float, float> Keys(params (float Time, float Value)[] keys) =>
-        t => Blend(keys, t, static (a, b, u) => a + ((b - a) * u));
+        Track(keys, static (a, b, u) => a + ((b - a) * u));
 
-    public static Func<float, Vector2> Keys(params (float Time, Vector2 Value)[] keys) =>
-        t => Blend(keys, t, Vector2.Lerp);
+    public static Func<float, Vector2> Keys(params (float Time, Vector2 Value)[] keys) => Track(keys, Vector2.Lerp);
 
-    public static Func<float, Color> Keys(params (float Time, Color Value)[] keys) =>
-        t => Blend(keys, t, static (a, b, u) => a.Lerp(b, u));
+    public static Func<float, Color> Keys(params (float Time, Color Value)[] keys) => Track(keys, static (a, b, u) => a.Lerp(b, u));
 
     /// <summary>Swings between −amplitude and +amplitude <paramref name="cycles"/> times per clip.</summary>
     public static Func<float, float> Wave(float amplitude, float cycles = 1) =>
@@ -24,13 +22,18 @@ public static class Curves
     public static Func<float, Vector2> Pulse(float amount, float cycles = 1) =>
         t => new Vector2(1 + (amount * MathF.Sin(t * cycles * 2 * MathF.PI)));
 
-    private static T Blend<T>((float Time, T Value)[] keys, float t, Func<T, T, float, T> lerp)
+    private static Func<float, T> Track<T>((float Time, T Value)[] keys, Func<T, T, float, T> lerp)
     {
         if (keys.Length == 0)
         {
             throw new ArgumentException("A track needs at least one key.", nameof(keys));
         }
 
+        return t => Blend(keys, t, lerp);
+    }
+
+    private static T Blend<T>((float Time, T Value)[] keys, float t, Func<T, T, float, T> lerp)
+    {
         if (t <= keys[0].Time)
         {
             return keys[0].Value;

@@ -90,11 +90,18 @@ public sealed class ParticleEffect : Renderer
         {
             var t = p.Age / p.Life;
             var size = Preset.StartSize + ((Preset.EndSize - Preset.StartSize) * t);
-            var fade = Preset.Twinkle ? 0.5f + (0.5f * MathF.Cos(p.Age * 18 + p.Spin)) : 1 - (t * t);
+            var fade = Preset.Twinkle ? 0.65f + (0.35f * MathF.Cos((p.Age * 14) + p.Spin)) : 1 - (t * t);
             var color = p.Color.WithAlpha(p.Color.A / 255f * fade);
             if (Preset.Flakes)
             {
                 canvas.FillRect(p.Position, new Vector2(size, size * 0.6f), p.Angle, color);
+            }
+            else if (Preset.Twinkle)
+            {
+                // A four-pointed glint: two thin crossed bars over a dot.
+                canvas.FillRect(p.Position, new Vector2(size, size * 0.22f), p.Angle, color);
+                canvas.FillRect(p.Position, new Vector2(size, size * 0.22f), p.Angle + 90, color);
+                canvas.FillCircle(p.Position, size * 0.2f, color);
             }
             else
             {

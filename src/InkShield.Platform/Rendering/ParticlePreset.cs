@@ -69,6 +69,6 @@ public sealed record ParticlePreset
     public static ParticlePreset Sparkles { get; } = new()
     {
         Burst = 18, Rate = 10, MinLife = 0.5f, MaxLife = 1.1f, MinSpeed = 0.3f, MaxSpeed = 1.4f, Width = 0.4f,
-        StartSize = 0.22f, EndSize = 0f, Twinkle = true, Colors = [Palette.Sun, Color.White, Palette.Honey],
+        StartSize = 0.5f, EndSize = 0.1f, Twinkle = true, Colors = [Palette.Sun, Color.White, Palette.Honey],
     };
 }

@@ -9,7 +9,7 @@ namespace InkShield.Platform.Rendering;
 public static class Pictures
 {
     /// <summary>The outline's width as a share of the shape's smaller side.</summary>
-    public const float OutlineShare = 0.08f;
+    public const float OutlineShare = 0.06f;
 
     public static void SoftCircle(ICanvas canvas, Vector2 center, float radius, Color fill, Color tint)
     {

@@ -14,7 +14,7 @@ public static class PlaceholderScene
 
     private static void Build()
     {
-        AddSprite("Sun", new Vector2(-3.2f, 7.4f), new Vector2(2.4f), Pictures.Ball(Palette.Sun), -10);
+        AddSprite("Sun", new Vector2(-3f, 7.4f), new Vector2(2.4f), DrawSun, -10);
         AddCloud(new Vector2(1.8f, 6.6f));
         AddCloud(new Vector2(-1.2f, 4.4f));
         AddFloor();
@@ -61,6 +61,14 @@ public static class PlaceholderScene
         drift.DefaultState = "drift";
     }
 
+    private static void DrawSun(ICanvas canvas, Vector2 size, Color tint)
+    {
+        var r = MathF.Min(size.X, size.Y) / 2;
+        canvas.FillCircle(Vector2.Zero, r * 1.5f, Palette.Cream.WithAlpha(0.3f).Multiply(tint));
+        canvas.FillCircle(Vector2.Zero, r * 1.22f, Palette.Cream.WithAlpha(0.55f).Multiply(tint));
+        canvas.FillCircle(Vector2.Zero, r, Palette.Sun.Multiply(tint));
+    }
+
     private static void DrawCloud(ICanvas canvas, Vector2 size, Color tint)
     {
         var white = Palette.Cream.Multiply(tint);
@@ -73,12 +81,20 @@ public static class PlaceholderScene
     private static void AddFloor()
     {
         var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector2(0, -7.5f);
+        floor.Transform.Position = new Vector2(0, -8f);
         floor.AddComponent<Body2D>().Kind = BodyKind.Static;
-        floor.AddComponent<BoxCollider2D>().Size = new Vector2(12f, 3f);
+        floor.AddComponent<BoxCollider2D>().Size = new Vector2(12f, 4f);
         var sprite = floor.AddComponent<SpriteRenderer>();
-        sprite.Size = new Vector2(12f, 3f);
+        sprite.Size = new Vector2(12f, 4f);
         sprite.Picture = DrawMeadow;
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            // Unseen walls just past the screen's edges keep rolling toys in view.
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = new Vector2(side * 6.125f, 0);
+            wall.AddComponent<Body2D>().Kind = BodyKind.Static;
+            wall.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 20f);
+        }
     }
 
     private static void DrawMeadow(ICanvas canvas, Vector2 size, Color tint)
