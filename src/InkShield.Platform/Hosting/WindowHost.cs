@@ -16,6 +16,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowHostOptions options;
     private readonly RaylibWindow window;
     private readonly Stopwatch frameWatch = new();
+    private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
     private bool disposed;
 
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options = null)
@@ -91,6 +92,7 @@ public sealed class WindowHost : IDisposable
         disposed = true;
         window.Dispose();
         Engine.ClearCurrent(Engine);
+        SynchronizationContext.SetSynchronizationContext(previousContext);
     }
 
     private void RenderFrame()

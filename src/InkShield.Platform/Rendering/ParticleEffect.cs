@@ -99,8 +99,8 @@ public sealed class ParticleEffect : Renderer
             else if (Preset.Twinkle)
             {
                 // A four-pointed glint: two thin crossed bars over a dot.
-                canvas.FillRect(p.Position, new Vector2(size, size * 0.22f), p.Angle, color);
-                canvas.FillRect(p.Position, new Vector2(size, size * 0.22f), p.Angle + 90, color);
+                canvas.FillRect(p.Position, new Vector2(size, size * 0.16f), p.Angle, color);
+                canvas.FillRect(p.Position, new Vector2(size, size * 0.16f), p.Angle + 90, color);
                 canvas.FillCircle(p.Position, size * 0.2f, color);
             }
             else

@@ -1,4 +1,5 @@
 using System.Numerics;
+using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Scenes;
@@ -45,5 +46,23 @@ public sealed class WindowSmokeTests
         var textRow = camera.WorldToScreen(GalleryScene.TextCenter);
         var inked = Enumerable.Range((int)(textRow.X - 150), 300).Count(x => image[x, (int)textRow.Y].R < 120);
         Assert.True(inked > 10, $"the title row holds only {inked} dark pixels");
+    }
+
+    [WindowFact(NeedsXdotool = true)]
+    public void APressInTheWindowReachesTheGameAtItsWorldPoint()
+    {
+        PressRecorder? recorder = null;
+        using var host = new WindowHost(
+            [new SceneDefinition("Press", () => recorder = new SceneObject("Recorder").AddComponent<PressRecorder>())],
+            new WindowHostOptions { Title = "InkShield press test", ExitAfterFrames = 240 });
+        var pressing = Task.Run(() => Xdotool.PressWhenShown("InkShield press test", 540, 320));
+
+        host.Run();
+        pressing.Wait();
+
+        var expected = host.Engine.Camera.ScreenToWorld(new Vector2(540, 320));
+        var press = Assert.Single(recorder!.Presses);
+        Assert.InRange(Vector2.Distance(expected, press), 0, 0.1f);
+        Assert.True(press.X > 0 && press.Y > 0, $"a press right of centre and high up lands at {press} in the world");
     }
 }
