@@ -36,8 +36,6 @@ public sealed class AnimationController : Component
     /// <summary>The state played when the controller first starts, if any.</summary>
     public string? DefaultState { get; set; }
 
-    public IReadOnlyCollection<string> StateNames => states.Keys;
-
     /// <summary>What the tracks move: this object's transform unless set (a child holding the picture, say).</summary>
     public Transform Target
     {

@@ -30,8 +30,6 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Stops emitting; live particles finish their lives.</summary>
     public void Stop() => IsPlaying = false;
 
-    public void Clear() => particles.Clear();
-
     public void Emit(int count)
     {
         var random = SceneObject.Engine.Random;

@@ -25,8 +25,6 @@ public sealed class RenderList
         return list;
     }
 
-    public int Count => renderers.Count;
-
     public void Add(Renderer renderer) => renderers.Add((renderer, nextSequence++));
 
     public void Remove(Renderer renderer) => renderers.RemoveAll(r => r.Renderer == renderer);

@@ -10,6 +10,9 @@ public sealed class DropOnPress : Component
     private readonly List<Body2D> bodies = [];
     private bool dropped;
 
+    /// <summary>The invitation to press, hidden once the toys fall.</summary>
+    public SceneObject? Hint { get; set; }
+
     public void Add(Body2D body) => bodies.Add(body);
 
     protected override void Update()
@@ -21,6 +24,7 @@ public sealed class DropOnPress : Component
         }
 
         dropped = true;
+        Hint?.SetActive(false);
         foreach (var body in bodies)
         {
             body.Kind = BodyKind.Dynamic;

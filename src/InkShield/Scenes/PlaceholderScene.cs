@@ -36,6 +36,7 @@ public static class PlaceholderScene
             (Position: new Vector2(0f, -1.6f), Round: true, Color: Palette.Sun),
         };
         var dropper = new SceneObject("Dropper").AddComponent<DropOnPress>();
+        dropper.Hint = title;
         foreach (var toy in toys)
         {
             dropper.Add(AddToy(toy.Position, toy.Round, toy.Color));
