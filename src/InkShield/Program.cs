@@ -1,10 +1,28 @@
+using System.Globalization;
+using InkShield.Platform.Hosting;
+using InkShield.Scenes;
+
 namespace InkShield;
 
 public static class Program
 {
-    public static int Main()
+    /// <summary>Opens the game window. For tools: --frames N closes after N frames, --screenshot path.png saves the last one.</summary>
+    public static int Main(string[] args)
     {
-        Console.WriteLine("InkShield: the window host is being built.");
+        var options = new WindowHostOptions
+        {
+            ExitAfterFrames = ValueAfter(args, "--frames") is { } frames ? int.Parse(frames, CultureInfo.InvariantCulture) : null,
+            ScreenshotPath = ValueAfter(args, "--screenshot"),
+            PauseWhenUnfocused = true,
+        };
+        using var host = new WindowHost([PlaceholderScene.Definition], options);
+        host.Run();
         return 0;
+    }
+
+    private static string? ValueAfter(string[] args, string name)
+    {
+        var index = Array.IndexOf(args, name);
+        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
     }
 }

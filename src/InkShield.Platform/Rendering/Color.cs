@@ -19,5 +19,12 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
         (byte)(B + ((to.B - B) * t)),
         (byte)(A + ((to.A - A) * t)));
 
+    /// <summary>Channel by channel product, as a tint darkens or fades a colour.</summary>
+    public Color Multiply(Color tint) => new(
+        (byte)(R * tint.R / 255),
+        (byte)(G * tint.G / 255),
+        (byte)(B * tint.B / 255),
+        (byte)(A * tint.A / 255));
+
     private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
 }

@@ -1,0 +1,35 @@
+using InkShield.Platform.Rendering;
+
+namespace InkShield.Platform.Hosting;
+
+/// <summary>How a <see cref="WindowHost"/> opens and when it stops by itself (tests, tools and benchmarks).</summary>
+public sealed record WindowHostOptions
+{
+    public string Title { get; init; } = "InkShield";
+
+    /// <summary>The window's wish; it shrinks to fit the monitor, keeping 9:16.</summary>
+    public int Width { get; init; } = 720;
+
+    public int Height { get; init; } = 1280;
+
+    /// <summary>0 lets frames run as fast as they can.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Game time stands still while the window is in the background.</summary>
+    public bool PauseWhenUnfocused { get; init; }
+
+    /// <summary>Closes after this many frames.</summary>
+    public int? ExitAfterFrames { get; init; }
+
+    /// <summary>Written (PNG) after the last frame when <see cref="ExitAfterFrames"/> is set.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The play area's backdrop behind every renderer.</summary>
+    public Color Background { get; init; } = Palette.Sky;
+
+    /// <summary>The bars around the letterboxed play area.</summary>
+    public Color Letterbox { get; init; } = Palette.Letterbox;
+
+    /// <summary>The seed of the engine's random numbers; null takes one from the clock.</summary>
+    public int? Seed { get; init; }
+}

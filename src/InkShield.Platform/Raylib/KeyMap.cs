@@ -1,0 +1,11 @@
+using InkShield.Platform.Hosting;
+using Raylib_cs;
+
+namespace InkShield.Platform.Raylib;
+
+/// <summary>Our keys by Raylib's: the names match, so the table is built from them.</summary>
+internal static class KeyMap
+{
+    public static readonly IReadOnlyList<(Key Key, KeyboardKey Raylib)> All =
+        [.. Enum.GetValues<Key>().Select(k => (k, Enum.Parse<KeyboardKey>(k.ToString())))];
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using InkShield.Platform.Rendering;
+using Raylib_cs;
+using Color = InkShield.Platform.Rendering.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace InkShield.Platform.Raylib;
+
+/// <summary>
+/// Draws through Raylib's batch. Transforms are kept here and applied to every vertex on the CPU, so the world's
+/// y flip needs no special GL state; everything is a quad of the circle texture (flat fills sample its centre).
+/// </summary>
+internal sealed class RaylibCanvas : ICanvas, IDisposable
+{
+    public const float ReferenceWidth = 1080f;
+    private static readonly Vector2 Solid = new(0.5f, 0.5f);
+
+    private readonly Stack<Matrix3x2> stack = new();
+    private readonly CircleTexture circle = new();
+    private readonly Font font;
+    private readonly bool ownsFont;
+    private Matrix3x2 matrix = Matrix3x2.Identity;
+
+    public RaylibCanvas() => (font, ownsFont) = FontLoader.Load();
+
+    /// <summary>World units, y up, the camera's area filling the letterbox.</summary>
+    public void BeginWorld(GameCamera camera)
+    {
+        var viewport = camera.Viewport;
+        var ppu = camera.PixelsPerUnit;
+        Reset(Matrix3x2.CreateTranslation(-camera.Center)
+            * Matrix3x2.CreateScale(ppu, -ppu)
+            * Matrix3x2.CreateTranslation(viewport.Center));
+    }
+
+    /// <summary>Reference-canvas pixels (1080 wide), y down, scaled into the letterbox.</summary>
+    public void BeginUi(GameCamera camera)
+    {
+        var viewport = camera.Viewport;
+        Reset(Matrix3x2.CreateScale(viewport.Width / ReferenceWidth) * Matrix3x2.CreateTranslation(viewport.X, viewport.Y));
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        var r = new Vector2(radius);
+        Quad(center - r, center + new Vector2(radius, -radius), center + r, center + new Vector2(-radius, radius),
+            Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, color);
+    }
+
+    public void FillRect(Vector2 center, Vector2 size, float rotationDegrees, Color color)
+    {
+        var half = size / 2;
+        var angle = rotationDegrees * (MathF.PI / 180f);
+        var x = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * half.X;
+        var y = new Vector2(-MathF.Sin(angle), MathF.Cos(angle)) * half.Y;
+        SolidQuad(center - x - y, center + x - y, center + x + y, center - x + y, color);
+    }
+
+    public void FillRoundedRect(Vector2 center, Vector2 size, float cornerRadius, Color color)
+    {
+        var r = Math.Clamp(cornerRadius, 0, MathF.Min(size.X, size.Y) / 2);
+        var half = size / 2;
+        if (r <= 0)
+        {
+            FillAxisRect(center - half, center + half, color);
+            return;
+        }
+
+        // Pieces that never overlap, so a translucent box blends evenly.
+        FillAxisRect(center + new Vector2(-half.X + r, -half.Y), center + new Vector2(half.X - r, half.Y), color);
+        FillAxisRect(center + new Vector2(-half.X, -half.Y + r), center + new Vector2(-half.X + r, half.Y - r), color);
+        FillAxisRect(center + new Vector2(half.X - r, -half.Y + r), center + new Vector2(half.X, half.Y - r), color);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
+        {
+            var arc = center + ((half - new Vector2(r)) * corner);
+            var dx = new Vector2(corner.X * r, 0);
+            var dy = new Vector2(0, corner.Y * r);
+            var uvX = new Vector2(corner.X * 0.5f, 0);
+            var uvY = new Vector2(0, corner.Y * 0.5f);
+            Quad(arc, arc + dx, arc + dx + dy, arc + dy, Solid, Solid + uvX, Solid + uvX + uvY, Solid + uvY, color);
+        }
+    }
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        for (var i = 1; i + 1 < points.Length; i++)
+        {
+            SolidQuad(points[0], points[i], points[i + 1], points[i + 1], color);
+        }
+    }
+
+    public void Line(Vector2 from, Vector2 to, float width, Color color)
+    {
+        var along = to - from;
+        var length = along.Length();
+        if (length <= 0)
+        {
+            return;
+        }
+
+        var side = new Vector2(-along.Y, along.X) / length * (width / 2);
+        SolidQuad(from - side, to - side, to + side, from + side, color);
+    }
+
+    public void Polyline(ReadOnlySpan<Vector2> points, float width, Color color)
+    {
+        for (var i = 0; i < points.Length; i++)
+        {
+            FillCircle(points[i], width / 2, color);
+            if (i > 0)
+            {
+                Line(points[i - 1], points[i], width, color);
+            }
+        }
+    }
+
+    public void Text(string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Center)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        // Text is laid out in screen pixels: a flipped transform would mirror the glyphs.
+        var screen = Vector2.Transform(position, matrix);
+        var pixels = size * new Vector2(matrix.M21, matrix.M22).Length();
+        var rotation = MathF.Atan2(matrix.M12, matrix.M11) * (180f / MathF.PI);
+        var spacing = pixels / 24f;
+        var measured = RL.MeasureTextEx(font, text, pixels, spacing);
+        var anchor = align switch
+        {
+            TextAlign.Left => 0f,
+            TextAlign.Right => measured.X,
+            _ => measured.X / 2,
+        };
+        RL.DrawTextPro(font, text, screen, new Vector2(anchor, measured.Y / 2), rotation, pixels, spacing, ToRaylib(color));
+    }
+
+    public void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale)
+    {
+        stack.Push(matrix);
+        matrix = Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateRotation(rotationDegrees * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(translation)
+            * matrix;
+    }
+
+    public void PopTransform() => matrix = stack.Pop();
+
+    /// <summary>Sends what is batched to the GPU (before a screenshot or a timing mark).</summary>
+    public static void Flush() => Rlgl.DrawRenderBatchActive();
+
+    public void Dispose()
+    {
+        circle.Dispose();
+        if (ownsFont)
+        {
+            RL.UnloadFont(font);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c) => new(c.R, c.G, c.B, c.A);
+
+    private void Reset(Matrix3x2 baseMatrix)
+    {
+        stack.Clear();
+        matrix = baseMatrix;
+    }
+
+    private void FillAxisRect(Vector2 min, Vector2 max, Color color) =>
+        SolidQuad(min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y), color);
+
+    private void SolidQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color) =>
+        Quad(a, b, c, d, Solid, Solid, Solid, Solid, color);
+
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, Color color)
+    {
+        if (color.A == 0)
+        {
+            return;
+        }
+
+        Rlgl.SetTexture(circle.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(a, uvA);
+        Vertex(b, uvB);
+        Vertex(c, uvC);
+        Vertex(d, uvD);
+        Rlgl.End();
+    }
+
+    private void Vertex(Vector2 local, Vector2 uv)
+    {
+        var p = Vector2.Transform(local, matrix);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
+using InkShield.Platform.Rendering;
+using Raylib_cs;
+using Color = InkShield.Platform.Rendering.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace InkShield.Platform.Raylib;
+
+/// <summary>The Raylib window behind <see cref="WindowHost"/>: opening, input, frames, fullscreen and screenshots.</summary>
+internal sealed class RaylibWindow : IDisposable
+{
+    // Room for the title bar and panels when the window must shrink to the monitor.
+    private const int MonitorMargin = 80;
+
+    public RaylibWindow(WindowHostOptions options)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        FitToMonitor(options.Width, options.Height);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(options.TargetFps);
+        Canvas = new RaylibCanvas();
+    }
+
+    public RaylibCanvas Canvas { get; }
+
+    public int Width => RL.GetScreenWidth();
+
+    public int Height => RL.GetScreenHeight();
+
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    public bool Focused => RL.IsWindowFocused();
+
+    public float FrameTime => RL.GetFrameTime();
+
+    /// <summary>Left mouse button, or the first touch when there is one.</summary>
+    public static PointerSample ReadPointer()
+    {
+        if (RL.GetTouchPointCount() > 0)
+        {
+            return new PointerSample(true, RL.GetTouchPosition(0));
+        }
+
+        return new PointerSample(RL.IsMouseButtonDown(MouseButton.Left), RL.GetMousePosition());
+    }
+
+    /// <summary>F11 or Alt+Enter.</summary>
+    public static bool FullscreenRequested =>
+        RL.IsKeyPressed(KeyboardKey.F11)
+        || (RL.IsKeyPressed(KeyboardKey.Enter) && (RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt)));
+
+    public static IEnumerable<Key> PressedKeys()
+    {
+        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (key, raylib) in KeyMap.All)
+        {
+            if (RL.IsKeyPressed(raylib) && !(alt && key == Key.Enter))
+            {
+                yield return key;
+            }
+        }
+    }
+
+    public static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+
+    public static void BeginFrame(Color letterbox, RectangleF viewport, Color background)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(letterbox.R, letterbox.G, letterbox.B, letterbox.A));
+        // Quads come with either winding once the world is flipped.
+        Rlgl.DisableBackfaceCulling();
+        RL.DrawRectangle((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height),
+            new Raylib_cs.Color(background.R, background.G, background.B, background.A));
+        RL.BeginScissorMode((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height));
+    }
+
+    /// <summary>Sends the batch to the GPU; the frame's drawing work is done after this.</summary>
+    public static void FinishDrawing()
+    {
+        RL.EndScissorMode();
+        RaylibCanvas.Flush();
+    }
+
+    /// <summary>Shows the frame, waits for the frame rate and polls input.</summary>
+    public static void Present() => RL.EndDrawing();
+
+    /// <summary>Writes what has been drawn this frame as a PNG at <paramref name="path"/>.</summary>
+    public static void Screenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = RL.LoadImageFromScreen();
+        var written = RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        if (!written)
+        {
+            throw new IOException($"The screenshot could not be written to '{path}'.");
+        }
+    }
+
+    public void Dispose()
+    {
+        Canvas.Dispose();
+        RL.CloseWindow();
+    }
+
+    private static void FitToMonitor(int width, int height)
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var availableWidth = RL.GetMonitorWidth(monitor);
+        var availableHeight = RL.GetMonitorHeight(monitor) - MonitorMargin;
+        if (availableWidth <= 0 || availableHeight <= 0 || (width <= availableWidth && height <= availableHeight))
+        {
+            return;
+        }
+
+        var scale = MathF.Min((float)availableWidth / width, (float)availableHeight / height);
+        var fitted = new Vector2(width, height) * scale;
+        RL.SetWindowSize((int)fitted.X, (int)fitted.Y);
+        RL.SetWindowPosition((int)((availableWidth - fitted.X) / 2), MonitorMargin / 2);
+    }
+}

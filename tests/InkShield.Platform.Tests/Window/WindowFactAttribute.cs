@@ -1,0 +1,31 @@
+namespace InkShield.Platform.Tests.Window;
+
+/// <summary>
+/// A test that opens a real window: skipped where there is no X display (run it under xvfb-run), and, when it
+/// drives the pointer, where xdotool is missing.
+/// </summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    private string? skip;
+
+    /// <summary>The test moves and presses the mouse with xdotool.</summary>
+    public bool NeedsXdotool { get; set; }
+
+    public override string? Skip
+    {
+        get => skip ?? Reason();
+        set => skip = value;
+    }
+
+    private string? Reason()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return "No DISPLAY is set: run under xvfb-run -a -s \"-screen 0 1280x1400x24\" to open the window.";
+        }
+
+        var path = Environment.GetEnvironmentVariable("PATH") ?? string.Empty;
+        var hasXdotool = path.Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+        return NeedsXdotool && !hasXdotool ? "xdotool is not installed: it drives the window's mouse." : null;
+    }
+}

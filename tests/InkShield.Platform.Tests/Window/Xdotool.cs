@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace InkShield.Platform.Tests.Window;
+
+/// <summary>Drives the test window's mouse. Presses are held a little: a bare click falls inside one frame and is missed.</summary>
+public static class Xdotool
+{
+    public static string Run(params string[] args)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, UseShellExecute = false })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>Waits for a window with this title and presses at a point of it (window pixels).</summary>
+    public static async Task PressWhenShown(string title, int x, int y)
+    {
+        var window = string.Empty;
+        for (var tries = 0; tries < 100 && window.Length == 0; tries++)
+        {
+            await Task.Delay(50);
+            window = Run("search", "--name", title).Split('\n')[0];
+        }
+
+        await Task.Delay(300);
+        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Run("mousedown", "1");
+        await Task.Delay(100);
+        Run("mouseup", "1");
+    }
+}
