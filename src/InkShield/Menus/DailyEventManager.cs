@@ -2,6 +2,7 @@ using Dalmer.Stuff;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
+using InkShield.Scenes;
 using static System.FormattableString;
 
 namespace InkShield.Menus;
@@ -28,7 +29,7 @@ public sealed class DailyEventManager : Component
         Log.Info(Invariant($"Start event {eventLevel}"));
         Player.Set(PreferenceKeys.Event, eventLevel);
         Player.Sync();
-        Loader.Load(Invariant($"Event_{eventLevel}"));
+        Loader.Load(GameScenes.EventName(eventLevel));
     }
 
     protected override void Start()

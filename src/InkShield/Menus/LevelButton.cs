@@ -5,6 +5,7 @@ using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Platform.UI;
 using InkShield.Profile;
+using InkShield.Scenes;
 using static System.FormattableString;
 
 namespace InkShield.Menus;
@@ -51,7 +52,7 @@ public sealed class LevelButton : Component
     {
         Log.Info(Invariant($"Open level {level}"));
         Player.nextLevel = level;
-        Loader.Load(Invariant($"Level_{level}"));
+        Loader.Load(GameScenes.LevelName(level));
     }
 
     protected override void Start()

@@ -1,8 +1,8 @@
 using Dalmer.Stuff;
 using InkShield.Platform.Core;
 using InkShield.Profile;
+using InkShield.Scenes;
 using InkShield.Telemetry;
-using static System.FormattableString;
 
 namespace InkShield.Menus;
 
@@ -18,14 +18,11 @@ public sealed class MenuUI : Component
     /// <summary>The skin shop panel.</summary>
     public SceneObject shop = null!;
 
-    /// <summary>True while any of the three panels is shown.</summary>
-    public bool AnyPanelOpen => settings.ActiveSelf || levels.ActiveSelf || shop.ActiveSelf;
-
     /// <summary>Enters the current level as a normal level, even right after an event was played.</summary>
     public void StartGame()
     {
         Player.playEvent = false;
-        Loader.Load(Invariant($"Level_{Player.nextLevel}"));
+        Loader.Load(GameScenes.LevelName(Player.nextLevel));
     }
 
     /// <summary>Closes every panel; the menu itself stays.</summary>
