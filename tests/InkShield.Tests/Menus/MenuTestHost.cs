@@ -49,6 +49,23 @@ internal sealed class MenuTestHost : IDisposable
         Host.RunFrame();
     }
 
+    /// <summary>The first component of a type on a live object of that name.</summary>
+    public T Find<T>(string objectName) where T : class =>
+        Host.Engine.Lifecycle.Objects.Where(o => o.Alive && o.Name == objectName).Select(o => o.GetComponent<T>()).First(c => c is not null)!;
+
+    /// <summary>As <see cref="Find{T}"/>, among the objects shown now (each panel has its own close button).</summary>
+    public T FindShown<T>(string objectName) where T : class =>
+        Host.Engine.Lifecycle.Objects.Where(o => o.Alive && o.ActiveInHierarchy && o.Name == objectName).Select(o => o.GetComponent<T>()).First(c => c is not null)!;
+
+    public SceneObject Object(string name) => Host.Engine.Lifecycle.Objects.First(o => o.Alive && o.Name == name);
+
+    /// <summary>Loads the real main menu and runs its first frame.</summary>
+    public void StartMenu()
+    {
+        Host.LoadScene("MenuScene");
+        Host.RunFrame();
+    }
+
     public void Click(Widget widget)
     {
         var rect = widget.Layout.ScreenRect;
