@@ -1,0 +1,57 @@
+using InkShield.Audio;
+using InkShield.Level;
+using InkShield.Platform.Core;
+using InkShield.Platform.Hosting;
+
+namespace InkShield.Menus;
+
+/// <summary>Desktop shortcuts in the main menu: Esc closes the open panels, M switches the music.</summary>
+public sealed class MenuKeys : Component
+{
+    public MenuUI menu = null!;
+
+    /// <summary>The settings panel, whose music switch follows the key once the panel has been shown.</summary>
+    public MusicPlate plate = null!;
+
+    private KeyFeed? feed;
+
+    public void OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Escape:
+                menu.OpenMenu();
+                break;
+            case Key.M:
+                SwitchMusic();
+                break;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        feed = KeyFeed.Of(SceneObject.Engine);
+        feed.KeyPressed += OnKey;
+    }
+
+    protected override void OnDisable()
+    {
+        if (feed is not null)
+        {
+            feed.KeyPressed -= OnKey;
+        }
+    }
+
+    private void SwitchMusic()
+    {
+        // Before the panel is first shown its switches are not wired yet; it reads the choice when it opens.
+        if (plate.settings is null)
+        {
+            var audio = AudioManager.Instance!;
+            audio.MusicSwitch(!audio.settings.isMusic);
+            return;
+        }
+
+        plate.music.IsOn = !plate.music.IsOn;
+    }
+}

@@ -1,0 +1,52 @@
+using Dalmer.Stuff;
+using InkShield.Platform.Core;
+using InkShield.Profile;
+using InkShield.Scenes;
+using InkShield.Telemetry;
+
+namespace InkShield.Menus;
+
+/// <summary>The main menu's panel switching and its play button.</summary>
+public sealed class MenuUI : Component
+{
+    /// <summary>The sound settings panel.</summary>
+    public SceneObject settings = null!;
+
+    /// <summary>The level select panel.</summary>
+    public SceneObject levels = null!;
+
+    /// <summary>The skin shop panel.</summary>
+    public SceneObject shop = null!;
+
+    /// <summary>Enters the current level as a normal level, even right after an event was played.</summary>
+    public void StartGame()
+    {
+        Player.playEvent = false;
+        Loader.Load(GameScenes.LevelName(Player.nextLevel));
+    }
+
+    /// <summary>Closes every panel; the menu itself stays.</summary>
+    public void OpenMenu()
+    {
+        settings.SetActive(false);
+        levels.SetActive(false);
+        shop.SetActive(false);
+    }
+
+    public void ShowSettings() => settings.SetActive(true);
+
+    public void ShowLevels() => levels.SetActive(true);
+
+    public void ShowShop()
+    {
+        Analytics.Custom("clickShop");
+        shop.SetActive(true);
+    }
+
+    protected override void Start()
+    {
+        // A level left from its pause menu may have stopped game time.
+        Engine.Current.Clock.TimeScale = 1;
+        OpenMenu();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using InkShield.Menus;
+using InkShield.Platform.Core;
+using InkShield.Platform.Rendering;
+using InkShield.Profile;
+using InkShield.Scenes.Art;
+using InkShield.Scenes.Templates;
+
+namespace InkShield.Scenes;
+
+/// <summary>
+/// "MenuScene": the title, the dog in its skin, the play button, the coin badge, the settings, level select,
+/// shop and event buttons, and the three panels they open. Positions are pixels of the 1080×1920 canvas.
+/// </summary>
+public static class MenuSceneBuilder
+{
+    private const float ButtonRowY = 1560;
+
+    public static void Build()
+    {
+        new SceneObject("DataManager").AddComponent<DataManager>();
+        GameSounds.Build();
+
+        var root = new SceneObject("Menu");
+        var menu = root.AddComponent<MenuUI>();
+        var events = root.AddComponent<DailyEventManager>();
+        var canvas = EndPanelWidgets.Page("MenuCanvas", 0).Transform;
+        EndPanelWidgets.Picture("Background", canvas, new Vector2(540, 960), new Vector2(1080, 1920), MenuArt.Background);
+        var title = EndPanelWidgets.Label("Title", canvas, new Vector2(540, 300), new Vector2(1000, 200), "InkShield", 150);
+        title.OutlineWidth = 9;
+        MenuDogTemplate.Build(canvas, new Vector2(540, 780), 620);
+        EndPanelWidgets.Button("Play", canvas, new Vector2(540, 1220), new Vector2(600, 190), EndPanelWidgets.Go, IconArt.Play(Palette.Cream), "PLAY", menu.StartGame);
+        EndPanelWidgets.Button("SettingsButton", canvas, new Vector2(960, 110), new Vector2(140), Palette.Lilac, MenuIconArt.Gear, string.Empty, menu.ShowSettings);
+        MenuButtonTemplate.Build(canvas, "LevelsButton", new Vector2(230, ButtonRowY), EndPanelWidgets.Cool, MenuIconArt.Levels, "LEVELS", menu.ShowLevels);
+        var shopButton = MenuButtonTemplate.Build(canvas, "ShopButton", new Vector2(540, ButtonRowY), Palette.Rose, IconArt.Bag(Palette.Cream), "SKINS", menu.ShowShop);
+        events.eventButton = EventButtonTemplate.Build(canvas, new Vector2(850, ButtonRowY), events);
+
+        var plate = SettingsTemplate.Build(canvas, menu.OpenMenu);
+        menu.settings = plate.SceneObject;
+        menu.levels = LevelSelectTemplate.Build(canvas, menu.OpenMenu);
+        menu.shop = ShopTemplate.Build(canvas, menu.OpenMenu);
+
+        // Last, so the balance stays in sight over the shop while it counts down a purchase.
+        HoneyCounterTemplate.Build(canvas, new Vector2(200, 110));
+
+        // A first launch shows just the game: the shop and the event wait for the second.
+        root.AddComponent(new MenuButtons { dontShowOnStart = [shopButton.SceneObject, events.eventButton] });
+        root.AddComponent(new MenuKeys { menu = menu, plate = plate });
+    }
+}

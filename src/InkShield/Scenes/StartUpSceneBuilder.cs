@@ -1,0 +1,26 @@
+using System.Numerics;
+using InkShield.Menus;
+using InkShield.Platform.Core;
+using InkShield.Platform.UI;
+using InkShield.Scenes.Art;
+using InkShield.Scenes.Templates;
+
+namespace InkShield.Scenes;
+
+/// <summary>"StartUp" (build index 0): a short intro card drawn in code, then the main menu.</summary>
+public static class StartUpSceneBuilder
+{
+    public static void Build()
+    {
+        var canvas = EndPanelWidgets.Page("IntroCanvas", 0).Transform;
+        var intro = new SceneObject("Intro").AddComponent<StartUpIntro>();
+        EndPanelWidgets.Picture("Sunburst", canvas, new Vector2(540, 960), new Vector2(1080, 1920), IntroArt.Sunburst(() => intro.Elapsed * 40));
+        EndPanelWidgets.Picture("Dog", canvas, new Vector2(540, 1060), new Vector2(560), SkinLookArt.Look(0));
+        EndPanelWidgets.Picture("Face", canvas, new Vector2(540, 1060), new Vector2(560), SkinLookArt.Face);
+        var bee = EndPanelWidgets.Picture("Bee", canvas, new Vector2(540, 1000), new Vector2(170), MenuArt.FromWorld(BeeArt.Flap[1]));
+        var title = EndPanelWidgets.Label("Title", canvas, new Vector2(540, 520), new Vector2(1000, 220), "InkShield", 170);
+        title.OutlineWidth = 10;
+        intro.title = title;
+        intro.bee = bee.GetComponent<UiRect>()!;
+    }
+}

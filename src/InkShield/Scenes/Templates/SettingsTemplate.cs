@@ -1,0 +1,42 @@
+using System.Numerics;
+using InkShield.Audio;
+using InkShield.Platform.Core;
+using InkShield.Platform.Rendering;
+using InkShield.Platform.UI;
+using InkShield.Scenes.Art;
+
+namespace InkShield.Scenes.Templates;
+
+/// <summary>The sound settings panel: effects and music switches and the music volume, built hidden.</summary>
+public static class SettingsTemplate
+{
+    private static readonly Vector2 CardSize = new(900, 860);
+
+    public static MusicPlate Build(Transform parent, Action close)
+    {
+        var panel = EndPanelWidgets.Page("Settings", -1, parent);
+        EndPanelWidgets.Backdrop(panel.Transform);
+        var card = EndPanelWidgets.Card(panel.Transform, new Vector2(540, 940), CardSize, Palette.Cream).Transform;
+        EndPanelWidgets.Ribbon(card, new Vector2(CardSize.X / 2, 0), 640, "SETTINGS", Palette.Lilac);
+        EndPanelWidgets.Button("Close", card, new Vector2(CardSize.X - 60, 60), new Vector2(110), EndPanelWidgets.Warm, IconArt.Close(Palette.Cream), string.Empty, close);
+        var plate = panel.AddComponent(new MusicPlate
+        {
+            sound = Row(card, 250, "SOUND", MenuIconArt.Speaker).AddComponent<Toggle>(),
+            music = Row(card, 440, "MUSIC", MenuIconArt.Note).AddComponent<Toggle>(),
+        });
+        var volume = EndPanelWidgets.Box("Volume", card, new Vector2(CardSize.X / 2, 660), new Vector2(CardSize.X - 120, 120));
+        EndPanelWidgets.Picture("Icon", volume.Transform, new Vector2(60, 60), new Vector2(90), MenuIconArt.Note);
+        plate.slider = EndPanelWidgets.Box("Slider", volume.Transform, new Vector2(440, 60), new Vector2(560, 44)).AddComponent<Slider>();
+        panel.SetActive(false);
+        return plate;
+    }
+
+    /// <summary>An icon and a caption on the left; returns the switch's box on the right.</summary>
+    private static SceneObject Row(Transform card, float y, string caption, Action<ICanvas, RectangleF> icon)
+    {
+        var row = EndPanelWidgets.Box(caption, card, new Vector2(CardSize.X / 2, y), new Vector2(CardSize.X - 120, 140));
+        EndPanelWidgets.Picture("Icon", row.Transform, new Vector2(60, 70), new Vector2(90), icon);
+        EndPanelWidgets.Label("Caption", row.Transform, new Vector2(300, 70), new Vector2(300, 100), caption, 60, Palette.Ink).OutlineColor = null;
+        return EndPanelWidgets.Box("Switch", row.Transform, new Vector2(CardSize.X - 240, 70), new Vector2(200, 96));
+    }
+}

@@ -1,0 +1,24 @@
+using InkShield.Scenes;
+
+namespace InkShield.Tests.Menus;
+
+public sealed class StartUpSceneTests : IDisposable
+{
+    private readonly MenuTestHost game = new(StartUpSceneBuilder.Build);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheIntroPlaysForOneAndAHalfSecondsThenLoadsTheMenu()
+    {
+        game.Host.Engine.Clock.TimeScale = 0;
+        game.Start();
+        Assert.Equal(1, game.Host.Engine.Clock.TimeScale);
+
+        game.Host.RunSeconds(1.4f);
+        Assert.Equal(MenuTestHost.TestScene, game.ActiveScene);
+
+        game.Host.RunSeconds(0.2f);
+        Assert.Equal("MenuScene", game.ActiveScene);
+    }
+}
