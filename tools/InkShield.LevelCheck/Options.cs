@@ -1,0 +1,35 @@
+namespace InkShield.LevelCheck;
+
+/// <summary>Command-line words: flags, flags with a value, and the rest in order.</summary>
+public sealed class Options
+{
+    private static readonly HashSet<string> WithValue = ["--seed", "--content", "--only", "--jobs", "--png", "--shot"];
+
+    private readonly HashSet<string> flags = [];
+    private readonly Dictionary<string, string> values = [];
+
+    public Options(IReadOnlyList<string> args)
+    {
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (WithValue.Contains(args[i]) && i + 1 < args.Count)
+            {
+                values[args[i]] = args[++i];
+            }
+            else if (args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                flags.Add(args[i]);
+            }
+            else
+            {
+                Positional.Add(args[i]);
+            }
+        }
+    }
+
+    public List<string> Positional { get; } = [];
+
+    public bool Has(string flag) => flags.Contains(flag);
+
+    public string? Value(string name) => values.GetValueOrDefault(name);
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace InkShield.LevelCheck;
+
+/// <summary>
+/// Runs this tool again in child processes. The engine and the game keep process-wide state, so levels are
+/// played one at a time per process; several processes check several levels at once.
+/// </summary>
+public static class SelfProcess
+{
+    /// <summary>Runs one child per argument list, at most <paramref name="jobs"/> at a time; returns each child's output lines, in order.</summary>
+    public static IReadOnlyList<string[]> RunAll(IReadOnlyList<IReadOnlyList<string>> argumentLists, int jobs)
+    {
+        var outputs = new string[argumentLists.Count][];
+        Parallel.For(0, argumentLists.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i => outputs[i] = Run(argumentLists[i]));
+        return outputs;
+    }
+
+    private static string[] Run(IReadOnlyList<string> arguments)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
+        var host = Environment.ProcessPath ?? "dotnet";
+        start.FileName = host;
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(SelfProcess).Assembly.Location);
+        }
+
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + host);
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"'{string.Join(' ', arguments)}' exited with {process.ExitCode}");
+        }
+
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+}
