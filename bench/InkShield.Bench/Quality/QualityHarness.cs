@@ -10,6 +10,7 @@ public static class QualityHarness
     {
         ["malformed"] = MalformedRun.Run,
         ["save-kill"] = SaveKillRun.Run,
+        ["launch"] = LaunchRun.Run,
     };
 
     public static bool Handles(string[] args) => args.Length > 0 && Modes.ContainsKey(args[0]);
