@@ -1,22 +1,30 @@
 using BenchmarkDotNet.Running;
+using InkShield.Bench.Quality;
 using InkShield.Bench.Rendering;
 
 namespace InkShield.Bench;
 
 /// <summary>
 /// Runs the micro benchmarks: dotnet run -c Release --project bench/InkShield.Bench -- --filter '*'.
-/// "render [screenshot.png]" runs the window frame-time harness instead (needs a display, e.g. under xvfb-run).
+/// "render [screenshot.png]" runs the window frame-time harness instead (needs a display, e.g. under xvfb-run);
+/// a quality mode (see <see cref="QualityHarness"/>) runs that harness.
 /// </summary>
 public static class Program
 {
-    public static void Main(string[] args)
+    public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "render")
         {
             RenderBench.Run(args.Length > 1 ? args[1] : null);
-            return;
+            return 0;
+        }
+
+        if (QualityHarness.Handles(args))
+        {
+            return QualityHarness.Run(args);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
 }

@@ -12,7 +12,7 @@ internal sealed class LayoutValidator(string file)
     {
         Range("ink", layout.Ink, 0.5f, 1000);
         Range("theme", layout.Theme, 0, 9);
-        if (layout.Dogs.Count == 0)
+        if (ListOf(layout.Dogs, "dogs").Count == 0)
         {
             Fail("dogs", "a level needs at least one dog");
         }
@@ -56,7 +56,7 @@ internal sealed class LayoutValidator(string file)
             Range($"{at}.h", i.H, 0.1f, Reach);
             Range($"{at}.life", i.Life, -1, 60);
         });
-        if (layout.Solution.Count < 2)
+        if (ListOf(layout.Solution, "solution").Count < 2)
         {
             Fail("solution", "the solution line needs at least two points");
         }
@@ -110,14 +110,21 @@ internal sealed class LayoutValidator(string file)
         }
     }
 
-    private void Each<T>(List<T> items, string name, Action<T, string> check)
+    /// <summary>A list written as null in the file arrives as null despite its type.</summary>
+    private List<T> ListOf<T>(List<T>? items, string name)
     {
         if (items is null)
         {
             Fail(name, "must be a list");
         }
 
-        for (var i = 0; i < items!.Count; i++)
+        return items!;
+    }
+
+    private void Each<T>(List<T> items, string name, Action<T, string> check)
+    {
+        ListOf(items, name);
+        for (var i = 0; i < items.Count; i++)
         {
             if (items[i] is null)
             {

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace InkShield.Bench.Quality;
+
+/// <summary>
+/// Time from launching the game to its first frame on screen, for <c>dotnet run</c>, the built dll and the published builds.
+/// The game is asked to draw one frame and save it (--frames 1 --screenshot); the picture's write time marks the frame.
+/// Needs a display: xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/InkShield.Bench -- launch [runs]
+/// The published builds are timed when build/publish.sh (and AOT=1 build/publish.sh linux-x64) has made them.
+/// </summary>
+public static class LaunchRun
+{
+    private const int FullSize = 5;
+
+    public static int Run(string[] args)
+    {
+        var runs = QualityHarness.Count(args, FullSize);
+        var root = RepositoryRoot.Path;
+        var project = Path.Combine(root, "src", "InkShield");
+        var published = Path.Combine(root, "artifacts", "publish");
+        (string Name, string File, string[] Args)[] variants =
+        [
+            ("dotnet run", "dotnet", ["run", "-c", "Release", "--project", project, "--"]),
+            ("dotnet InkShield.dll", "dotnet", [Path.Combine(project, "bin", "Release", "net10.0", "InkShield.dll")]),
+            ("published ReadyToRun", Path.Combine(published, "linux-x64", "InkShield"), []),
+            ("published Native AOT", Path.Combine(published, "linux-x64-aot", "InkShield"), []),
+        ];
+
+        var failed = 0;
+        foreach (var (name, file, first) in variants)
+        {
+            if (file != "dotnet" && !File.Exists(file))
+            {
+                Console.WriteLine($"{name}: not built ({file})");
+                continue;
+            }
+
+            // One launch first, so every timed one finds the files in the disk cache (and dotnet run finds the build up to date).
+            var times = Enumerable.Range(0, runs + 1).Select(_ => FirstFrameSeconds(file, first)).Skip(1).ToList();
+            if (times.Any(t => t is null))
+            {
+                Console.WriteLine($"{name}: the game drew no frame");
+                failed = 1;
+                continue;
+            }
+
+            var sorted = times.Select(t => t!.Value).Order().ToList();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: first frame after {sorted[sorted.Count / 2]:F3} s median, {sorted[0]:F3} s best, {sorted[^1]:F3} s worst ({runs} launches)"));
+        }
+
+        return failed;
+    }
+
+    /// <summary>Seconds from the start of the process to the write of its first frame's picture; null when none was written.</summary>
+    private static double? FirstFrameSeconds(string file, string[] first)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"inkshield-launch-{Guid.NewGuid():N}.png");
+        var start = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in first.Concat(["--frames", "1", "--screenshot", shot]))
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        var launched = DateTime.UtcNow;
+        using var process = Process.Start(start)!;
+        // Raylib talks a lot; both streams are drained so neither can fill up and stall the game.
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        Task.WaitAll(output, errors);
+        if (!File.Exists(shot))
+        {
+            return null;
+        }
+
+        var drawn = File.GetLastWriteTimeUtc(shot);
+        File.Delete(shot);
+        return (drawn - launched).TotalSeconds;
+    }
+}
