@@ -1,4 +1,5 @@
 using System.Globalization;
+using InkShield.Level;
 using InkShield.Platform.Hosting;
 using InkShield.Scenes;
 
@@ -15,7 +16,8 @@ public static class Program
             ScreenshotPath = ValueAfter(args, "--screenshot"),
             PauseWhenUnfocused = true,
         };
-        using var host = new WindowHost([PlaceholderScene.Definition], options);
+        using var host = new WindowHost(GameScenes.BuildList(), options);
+        host.KeyPressed += KeyFeed.Of(host.Engine).Press;
         host.Run();
         return 0;
     }

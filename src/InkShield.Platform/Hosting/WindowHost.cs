@@ -1,8 +1,13 @@
 using System.Diagnostics;
+using InkShield.Platform.Analytics;
+using InkShield.Platform.Audio;
 using InkShield.Platform.Core;
+using InkShield.Platform.Logging;
+using InkShield.Platform.Navigation;
 using InkShield.Platform.Raylib;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Scenes;
+using InkShield.Platform.Storage;
 using InkShield.Platform.UI;
 
 namespace InkShield.Platform.Hosting;
@@ -33,6 +38,7 @@ public sealed class WindowHost : IDisposable
         window = new RaylibWindow(this.options);
         Engine.Camera.FitWindow(window.Width, window.Height);
         Engine.Render = RenderFrame;
+        InstallServices();
     }
 
     public Engine Engine { get; }
@@ -107,9 +113,27 @@ public sealed class WindowHost : IDisposable
 
         disposed = true;
         Quit();
+        Engine.Shutdown();
+        AudioSystem.For(Engine).Backend.Dispose();
         window.Dispose();
         Engine.ClearCurrent(Engine);
         SynchronizationContext.SetSynchronizationContext(previousContext);
+    }
+
+    /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound when there is a device.</summary>
+    private void InstallServices()
+    {
+        var folder = options.DataFolder ?? StorageFolder.Default;
+        Engine.SetService<IPreferenceStore>(new FilePreferenceStore(Path.Combine(folder, "prefs.json")));
+        Engine.SetService<IAnalyticsClient>(new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl")));
+        Engine.SetService(new PathService(Engine, PathComputeMode.Background));
+        var sound = options.Audio ? RaylibAudioBackend.TryCreate() : null;
+        if (options.Audio && sound is null)
+        {
+            Log.Warning("No audio device: the game runs silent");
+        }
+
+        AudioSystem.Install(Engine, sound ?? new SilentAudioBackend());
     }
 
     private void Quit()

@@ -30,6 +30,12 @@ public sealed record WindowHostOptions
     /// <summary>The bars around the letterboxed play area.</summary>
     public Color Letterbox { get; init; } = Palette.Letterbox;
 
+    /// <summary>Where the save and the analytics file live; null is the player's own data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Sound through the machine's audio device; without one, or when false, the game runs silent.</summary>
+    public bool Audio { get; init; } = true;
+
     /// <summary>The seed of the engine's random numbers; null takes one from the clock.</summary>
     public int? Seed { get; init; }
 }

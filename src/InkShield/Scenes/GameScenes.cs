@@ -20,8 +20,8 @@ public static class GameScenes
     {
         var scenes = new List<SceneDefinition>
         {
-            new(StartUp, MenuPlaceholder.BuildStartUp),
-            new(Menu, MenuPlaceholder.BuildMenu),
+            new(StartUp, StartUpSceneBuilder.Build),
+            new(Menu, MenuSceneBuilder.Build),
         };
         scenes.AddRange(Enumerable.Range(1, LevelCount).Select(n => Level(LevelName(n))));
         scenes.AddRange(Enumerable.Range(1, EventCount).Select(n => Level(EventName(n))));

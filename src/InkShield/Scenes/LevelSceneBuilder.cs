@@ -21,6 +21,8 @@ public static class LevelSceneBuilder
         }
 
         Log.Info($"Building {sceneName}");
-        _ = layout;
+        LevelCore.Build(layout);
+        LevelWorld.Build(layout);
+        LevelHud.Build(layout);
     }
 }
