@@ -53,9 +53,10 @@ public sealed class SwipeMenu : Component, IPointerReleaseHandler
 
     protected override void Start()
     {
-        var pages = Transform.ChildCount;
+        // A view of one page (or none) still has its one position, at the start.
+        var pages = Math.Max(Transform.ChildCount, 1);
         positions = new float[pages];
-        onePageDist = 1f / (pages - 1);
+        onePageDist = pages > 1 ? 1f / (pages - 1) : 1;
         for (var i = 0; i < pages; i++)
         {
             positions[i] = i * onePageDist;

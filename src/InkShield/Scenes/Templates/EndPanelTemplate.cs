@@ -24,7 +24,7 @@ public static class EndPanelTemplate
         next = WinPanelTemplate.Build(root.Transform, panel);
         LosePanelTemplate.Build(root.Transform, panel);
         panel.addStars = BuildOffer(root.Transform);
-        panel.shop = ShopPanelTemplate.Build(root.Transform);
+        panel.shop = ShopTemplate.Build(root.Transform, () => panel.shop.SetActive(false));
         return panel;
     }
 
