@@ -1,3 +1,4 @@
+using System.Numerics;
 using InkShield.Audio;
 using InkShield.Level;
 using InkShield.Menus;
@@ -116,6 +117,23 @@ public sealed class MenuSceneTests : IDisposable
 
         Assert.Equal(3, swipe.pageIndex);
         Assert.Equal(0.75f, swipe.scrollbar.Value, 3);
+    }
+
+    [Fact]
+    public void ASwipeAcrossLockedLevelsGlidesToTheNextPage()
+    {
+        MenuTestHost.SetProfile();
+        game.StartMenu();
+        Menu.ShowLevels();
+        game.Host.RunFrame();
+        var swipe = game.Find<SwipeMenu>("Pages");
+
+        game.Drag(new Vector2(880, 700), new Vector2(700, 700), new Vector2(500, 700), new Vector2(300, 700), new Vector2(160, 700));
+        game.Host.RunFrames(60);
+
+        Assert.Equal(0.25f, swipe.targetPos);
+        Assert.Equal(0.25f, swipe.scrollbar.Value, 3);
+        Assert.Equal(0, swipe.pageIndex);
     }
 
     [Fact]
