@@ -26,6 +26,9 @@ public sealed class SwipeMenu : Component, IPointerReleaseHandler
 
     public float onePageDist;
 
+    /// <summary>The page nearest to the view's scroll position now, while dragging and gliding too.</summary>
+    public int ShownPage => positions.Length == 0 ? 0 : Math.Clamp((int)MathF.Round(scrollbar.Value / onePageDist), 0, positions.Length - 1);
+
     public void SetPage(int index)
     {
         pageIndex = Math.Clamp(index, 0, positions.Length - 1);

@@ -3,6 +3,7 @@ using InkShield.Audio;
 using InkShield.Level;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
 using InkShield.Profile;
 using InkShield.Scenes;
@@ -134,6 +135,8 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(0.25f, swipe.targetPos);
         Assert.Equal(0.25f, swipe.scrollbar.Value, 3);
         Assert.Equal(0, swipe.pageIndex);
+        Assert.Equal(1, swipe.ShownPage);
+        Assert.Equal([false, true, false, false, false], Enumerable.Range(1, 5).Select(p => game.Find<Button>($"Tab{p}").Color == Palette.Sun));
     }
 
     [Fact]

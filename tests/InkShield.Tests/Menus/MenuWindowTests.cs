@@ -62,6 +62,9 @@ public sealed class MenuWindowTests : IDisposable
             // From the second launch on the shop and the event show; a fresh menu reads the count again.
             Player.Set(PreferenceKeys.Starts, 2);
             Player.ChangeCoins(1300);
+            Player.SaveLevel(1, 3);
+            Player.SaveLevel(2, 2);
+            Player.SaveLevel(3, 0);
             host.Engine.Scenes.LoadNow(host.Engine.Scenes.IndexOf(GameScenes.Menu));
             Frames(30);
             Shoot("menu");

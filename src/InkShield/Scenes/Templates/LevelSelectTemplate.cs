@@ -79,7 +79,8 @@ public static class LevelSelectTemplate
             var tab = EndPanelWidgets.Box($"Tab{p + 1}", card, new Vector2(firstX + ((p + 1) * step), y), new Vector2(104));
             tab.AddComponent(new Button { Color = Palette.Lilac, CornerRadius = 52 });
             EndPanelWidgets.Label("Number", tab.Transform, new Vector2(52), new Vector2(104), (p + 1).ToString(CultureInfo.InvariantCulture), 54);
-            tab.AddComponent(new TabButton { page = p, menu = menu });
+            var tabButton = tab.AddComponent(new TabButton { page = p, menu = menu });
+            tab.AddComponent(new PageTabMark { tab = tabButton, current = Palette.Sun, other = Palette.Lilac });
         }
 
         EndPanelWidgets.Button("Right", card, new Vector2(firstX + ((Pages + 1) * step), y), new Vector2(110), EndPanelWidgets.Cool, MenuIconArt.ArrowRight, string.Empty, menu.GoRight);

@@ -21,11 +21,11 @@ public static class ShopTemplate
         var card = EndPanelWidgets.Card(panel.Transform, new Vector2(540, 1000), CardSize, Palette.Cream).Transform;
         EndPanelWidgets.Ribbon(card, new Vector2(CardSize.X / 2, 0), 620, "SKINS", Palette.Rose);
         EndPanelWidgets.Button("Close", card, new Vector2(CardSize.X - 60, 60), new Vector2(110), EndPanelWidgets.Warm, IconArt.Close(Palette.Cream), string.Empty, close);
-        var gap = new Vector2((CardSize.X - (Columns * SkinItemTemplate.Size.X)) / (Columns + 1), 40);
+        var gap = new Vector2((CardSize.X - (Columns * SkinItemTemplate.Size.X)) / (Columns + 1), 30);
         for (var id = 0; id < SkinLookArt.Count; id++)
         {
             var cell = new Vector2(id % Columns, id / Columns);
-            var centre = gap + (cell * (SkinItemTemplate.Size + gap)) + (SkinItemTemplate.Size / 2) + new Vector2(0, 110);
+            var centre = gap + (cell * (SkinItemTemplate.Size + gap)) + (SkinItemTemplate.Size / 2) + new Vector2(0, 95);
             SkinItemTemplate.Build(card, id, centre);
         }
 
