@@ -13,7 +13,8 @@ public static class StartUpSceneBuilder
     public static void Build()
     {
         var canvas = EndPanelWidgets.Page("IntroCanvas", 0).Transform;
-        var intro = new SceneObject("Intro").AddComponent<StartUpIntro>();
+        var introObject = new SceneObject("Intro");
+        var intro = introObject.AddComponent(new StartUpIntro { navi = introObject.AddComponent<NaviManager>() });
         EndPanelWidgets.Picture("Sunburst", canvas, new Vector2(540, 960), new Vector2(1080, 1920), IntroArt.Sunburst(() => intro.Elapsed * 40));
         EndPanelWidgets.Picture("Dog", canvas, new Vector2(540, 1060), new Vector2(560), SkinLookArt.Look(0));
         EndPanelWidgets.Picture("Face", canvas, new Vector2(540, 1060), new Vector2(560), SkinLookArt.Face);

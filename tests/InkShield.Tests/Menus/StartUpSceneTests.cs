@@ -1,3 +1,4 @@
+using InkShield.Menus;
 using InkShield.Scenes;
 
 namespace InkShield.Tests.Menus;
@@ -20,5 +21,19 @@ public sealed class StartUpSceneTests : IDisposable
 
         game.Host.RunSeconds(0.2f);
         Assert.Equal("MenuScene", game.ActiveScene);
+    }
+
+    [Fact]
+    public void AStalledFrameMovesTheIntroOnByAtMostAThirtiethSoNothingIsSkipped()
+    {
+        game.Start();
+        var intro = game.Find<StartUpIntro>("Intro");
+        var before = intro.Elapsed;
+
+        game.Host.FrameTime = 0.3f;
+        game.Host.RunFrame();
+
+        Assert.Equal(before + StartUpIntro.MaxStep, intro.Elapsed, 5);
+        Assert.Equal(MenuTestHost.TestScene, game.ActiveScene);
     }
 }
