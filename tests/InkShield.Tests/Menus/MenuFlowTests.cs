@@ -96,7 +96,9 @@ public sealed class MenuFlowTests : IDisposable
         Assert.True(items[0].setSkinIcon.ActiveSelf);
         game.Click(items[2].buy);
 
+        game.Host.RunFrames(60);
         Assert.Equal((600, 2), (Player.coins, Player.skin));
+        Assert.Equal("600", game.FindShown<HoneyCounter>("HoneyCounter").counter.Text);
         Assert.True(items[2].setSkinIcon.ActiveSelf);
         Assert.True(game.Find<SkinChanger>("Skins").skins[0].ActiveSelf);
         game.Click(game.FindShown<Button>("Close"));

@@ -110,6 +110,13 @@ public sealed class MenuWindowTests : IDisposable
             Frames(20);
             Assert.True(Player.playEvent);
             Shoot("event");
+
+            // The shop of the end panel sells the same skins over the level.
+            Find<EndGamePanel>("EndGamePanel").OpenShop();
+            Frames(10);
+            Press(FindShown<SkinItem>("Skin0").choose);
+            Assert.Equal(0, Player.skin);
+            Shoot("level-shop");
         }
 
         Assert.All(Directory.GetFiles(Shots, "*.png"), f => Assert.True(new FileInfo(f).Length > 10_000, $"{f} is nearly empty"));
