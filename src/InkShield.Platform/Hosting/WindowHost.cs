@@ -142,6 +142,9 @@ public sealed class WindowHost : IDisposable
         {
             quitRan = true;
             Engine.Quit();
+
+            // What the game wrote without saving yet (a skin chosen, say) reaches the disk as the window closes.
+            Engine.TryService<IPreferenceStore>()?.Save();
         }
     }
 

@@ -4,6 +4,7 @@ using InkShield.Audio;
 using InkShield.Level;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Storage;
 using InkShield.Platform.Tests.Window;
 using InkShield.Platform.UI;
 using InkShield.Profile;
@@ -48,11 +49,10 @@ public sealed class MenuWindowTests : IDisposable
     }
 
     [WindowFact(NeedsXdotool = true)]
-    public void TheIntroTheMenuEveryPanelAndTheEventWorkWithTheMouseAndKeys()
+    public void TheIntroTheMenuEveryPanelAndTheEventWorkWithTheMouseAndKeysAndTheProfileOutlivesTheWindow()
     {
-        using (host = new WindowHost(GameScenes.BuildList(), new WindowHostOptions { Title = Title, DataFolder = data, Audio = false, Seed = 5 }))
+        using (host = Open())
         {
-            host.KeyPressed += KeyFeed.Of(host.Engine).Press;
             Frames(30);
             Shoot("intro");
             Assert.True(RunUntil(() => host.Engine.Scenes.ActiveName == GameScenes.Menu));
@@ -119,7 +119,28 @@ public sealed class MenuWindowTests : IDisposable
             Shoot("level-shop");
         }
 
+        // Closed and opened again (a process opens one window only, so headless on the same save file), the game
+        // starts from the saved profile.
+        Player.Reset();
+        using (var reopened = new HeadlessHost(GameScenes.BuildList()))
+        {
+            reopened.Engine.SetService<IPreferenceStore>(new FilePreferenceStore(Path.Combine(data, "prefs.json")));
+            reopened.LoadScene(GameScenes.StartUp);
+            Assert.True(reopened.RunUntil(() => reopened.Engine.Scenes.ActiveName == GameScenes.Menu, 600));
+            reopened.RunFrame();
+            Assert.Equal((900, 0, 3), (Player.coins, Player.skin, Player.GetInt(PreferenceKeys.Starts)));
+            Assert.Equal([0, 1], Player.skins);
+            Assert.Equal([3, 2, 0], Player.levelStars.Take(3));
+        }
+
         Assert.All(Directory.GetFiles(Shots, "*.png"), f => Assert.True(new FileInfo(f).Length > 10_000, $"{f} is nearly empty"));
+    }
+
+    private WindowHost Open()
+    {
+        var opened = new WindowHost(GameScenes.BuildList(), new WindowHostOptions { Title = Title, DataFolder = data, Audio = false, Seed = 5 });
+        opened.KeyPressed += KeyFeed.Of(opened.Engine).Press;
+        return opened;
     }
 
     private void Frames(int count)
