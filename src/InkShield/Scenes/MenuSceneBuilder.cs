@@ -40,7 +40,7 @@ public static class MenuSceneBuilder
 
         var plate = SettingsTemplate.Build(canvas, menu.OpenMenu);
         menu.settings = plate.SceneObject;
-        menu.levels = LevelSelectTemplate.Build(canvas, menu.OpenMenu);
+        menu.levels = LevelSelectTemplate.Build(canvas, menu.OpenMenu, out var pages);
         menu.shop = ShopTemplate.Build(canvas, menu.OpenMenu);
 
         // Last, so the balance stays in sight over the shop while it counts down a purchase.
@@ -48,6 +48,6 @@ public static class MenuSceneBuilder
 
         // A first launch shows just the game: the shop and the event wait for the second.
         root.AddComponent(new MenuButtons { dontShowOnStart = [shopButton.SceneObject, events.eventButton] });
-        root.AddComponent(new MenuKeys { menu = menu, plate = plate });
+        root.AddComponent(new MenuKeys { menu = menu, plate = plate, pages = pages });
     }
 }

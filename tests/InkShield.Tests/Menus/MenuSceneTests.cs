@@ -230,6 +230,27 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheArrowKeysTurnTheLevelPagesOnlyWhileTheLevelSelectIsOpen()
+    {
+        MenuTestHost.SetProfile();
+        game.StartMenu();
+        var feed = KeyFeed.Of(game.Host.Engine);
+        feed.Press(Key.Right);
+        Menu.ShowLevels();
+        game.Host.RunFrame();
+        var swipe = game.Find<SwipeMenu>("Pages");
+
+        feed.Press(Key.Right);
+        feed.Press(Key.Right);
+        feed.Press(Key.Left);
+
+        Assert.Equal(1, swipe.pageIndex);
+        Menu.OpenMenu();
+        feed.Press(Key.Right);
+        Assert.Equal(1, swipe.pageIndex);
+    }
+
+    [Fact]
     public void TheMusicKeySwitchesTheMusicAndTheSettingsSwitchFollowsIt()
     {
         MenuTestHost.SetProfile();

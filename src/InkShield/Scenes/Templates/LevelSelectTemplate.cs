@@ -20,7 +20,8 @@ public static class LevelSelectTemplate
     private static readonly Vector2 CardSize = new(1000, 1580);
     private static readonly Vector2 PageSize = new(880, 1000);
 
-    public static SceneObject Build(Transform parent, Action close)
+    /// <summary>Builds the panel hidden and returns it; <paramref name="pages"/> is its paged view.</summary>
+    public static SceneObject Build(Transform parent, Action close, out SwipeMenu pages)
     {
         var panel = EndPanelWidgets.Page("LevelSelect", -1, parent);
         EndPanelWidgets.Backdrop(panel.Transform);
@@ -28,8 +29,8 @@ public static class LevelSelectTemplate
         EndPanelWidgets.Ribbon(card, new Vector2(CardSize.X / 2, 0), 620, "LEVELS", Palette.Ice);
         EndPanelWidgets.Button("Close", card, new Vector2(CardSize.X - 60, 60), new Vector2(110), EndPanelWidgets.Warm, IconArt.Close(Palette.Cream), string.Empty, close);
         BuildStarCounter(card);
-        var menu = BuildPages(card);
-        BuildNavigation(card, menu);
+        pages = BuildPages(card);
+        BuildNavigation(card, pages);
         panel.SetActive(false);
         return panel;
     }
