@@ -7,7 +7,10 @@ namespace InkShield;
 
 public static class Program
 {
-    /// <summary>Opens the game window. For tools: --frames N closes after N frames, --screenshot path.png saves the last one.</summary>
+    /// <summary>
+    /// Opens the game window. --scene Name starts in that scene of the build list (the sandboxes) instead of the first.
+    /// For tools: --frames N closes after N frames, --screenshot path.png saves the last one.
+    /// </summary>
     public static int Main(string[] args)
     {
         var options = new WindowHostOptions
@@ -18,6 +21,11 @@ public static class Program
         };
         using var host = new WindowHost(GameScenes.BuildList(), options);
         host.KeyPressed += KeyFeed.Of(host.Engine).Press;
+        if (ValueAfter(args, "--scene") is { } scene)
+        {
+            host.Engine.Scenes.Load(scene); // an unknown name is logged and the first scene opens
+        }
+
         host.Run();
         return 0;
     }

@@ -1,16 +1,14 @@
-using InkShield.Frame;
-using InkShield.Platform.Core;
 using InkShield.Platform.Scenes;
 using InkShield.Scenes.Layout;
 
 namespace InkShield.Scenes;
 
-/// <summary>A scene with one of every actor, for looking at them and playing with them in the window.</summary>
+/// <summary>A sandbox level with one of every actor, for looking at them and playing with them in the window.</summary>
 public static class ActorsSandbox
 {
     public const string Name = "ActorsSandbox";
 
-    public static SceneDefinition Scene { get; } = new(Name, Build);
+    public static SceneDefinition Scene { get; } = SandboxScene.Define(Name, Layout);
 
     /// <summary>A dog on a ledge between two hives, with each hazard and device around it; a rock waits on the ice.</summary>
     public static LevelLayout Layout() => new()
@@ -39,10 +37,4 @@ public static class ActorsSandbox
         NoDraw = [new ShapeSpec { X = 0, Y = 2.8f, W = 3.4f, H = 1.4f }, new ShapeSpec { X = -2.2f, Y = 5.4f, R = 0.8f }],
         Solution = [[-2.2f, -1.4f], [0, -0.6f], [2.2f, -1.4f]],
     };
-
-    private static void Build()
-    {
-        new SceneObject("GameState").AddComponent<GameStateManager>();
-        LevelWorld.Build(Layout());
-    }
 }
