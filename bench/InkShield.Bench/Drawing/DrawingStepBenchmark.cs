@@ -1,5 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Platform.Core;
@@ -15,14 +17,27 @@ namespace InkShield.Bench.Drawing;
 /// The cost of one physics step while the player draws a line that already holds <see cref="Points"/> points:
 /// the pointer moves on, the drawing controller runs both no-draw casts, the line keeps the point (one more circle
 /// and a fresh copy of the whole chain) and the world steps. Each frame is 0.02 s, so it holds exactly one step.
+/// Every iteration builds a fresh scene, so tiered compilation would leave each size with code of its own tier and
+/// profile (seen: the 100-point step slower than the 500-point one); the job compiles everything fully optimised at once.
 /// dotnet run -c Release --project bench/InkShield.Bench -- --filter '*DrawingStep*'
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 3, iterationCount: 15, invocationCount: 1)]
+[MedianColumn]
+[Config(typeof(FullyOptimised))]
 public class DrawingStepBenchmark
 {
-    /// <summary>Steps measured per iteration, so one iteration is long enough to time well.</summary>
-    private const int StepsPerIteration = 10;
+    private sealed class FullyOptimised : ManualConfig
+    {
+        public FullyOptimised() => AddJob(Job.Default
+            .WithWarmupCount(5)
+            .WithIterationCount(40)
+            .WithInvocationCount(1)
+            .WithUnrollFactor(1)
+            .WithEnvironmentVariable(new EnvironmentVariable("DOTNET_TieredCompilation", "0")));
+    }
+
+    /// <summary>Steps measured per iteration: enough to time well, few enough that the line stays near its size.</summary>
+    private const int StepsPerIteration = 20;
 
     /// <summary>A little over the resolution: every step keeps a point.</summary>
     private const float Spacing = 0.12f;
@@ -48,6 +63,11 @@ public class DrawingStepBenchmark
             host.Pointer.MoveTo(PathPoint(next));
             host.RunFrame();
         }
+
+        // The hosts of earlier iterations are garbage by now: collect them here, not inside the measured steps.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     [Benchmark(OperationsPerInvoke = StepsPerIteration)]
