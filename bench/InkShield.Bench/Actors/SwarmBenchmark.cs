@@ -14,14 +14,18 @@ namespace InkShield.Bench.Actors;
 
 /// <summary>
 /// Three hives of ten bees chasing a dog sheltered under a 300-point drawn line (its chain and a circle per point, on
-/// one body that turned dynamic at play and rests on the floor), once all thirty are out and pressing on it.
-/// <see cref="PhysicsStep"/> is one frame of one fixed step: steering, the world step, contacts and the path requests
-/// due in it (computed inline). <see cref="ThirtyPathRequests"/> is one request per bee, paused so nothing else runs.
+/// one body that turned dynamic at play and rests on the floor). Each iteration opens the level afresh and plays it
+/// until all thirty bees are out and chasing (2 s), then <see cref="PhysicsStep"/> times the rest of the level's seven
+/// seconds, frame by frame with one fixed step each: steering, the world step, contacts and the path requests due
+/// in it (computed inline). Played on for minutes instead, the swarm shoves the line off the floor and the figure
+/// would describe a level that no longer exists. <see cref="ThirtyPathRequests"/> is one request per bee, paused so
+/// nothing else runs.
 /// Goal: a step under 2 ms, and well over 1000 path requests a second.
 /// dotnet run -c Release --project bench/InkShield.Bench -- --filter '*SwarmBenchmark*'
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[Config(typeof(FreshSceneConfig))]
 public class SwarmBenchmark
 {
     private const int LinePoints = 300;
@@ -29,9 +33,22 @@ public class SwarmBenchmark
     /// <summary>A little over the drawing resolution, so every offered point is kept.</summary>
     private const float Spacing = 0.105f;
 
-    /// <summary>The shelter is four nested arches drawn in one stroke, the innermost clear of the dog.</summary>
-    private static readonly float[] ArchRadii = [2.2f, 2.4f, 2.6f, 2.8f];
     private const float OneStepFrame = 0.02f;
+
+    /// <summary>Ten bees 0.15 s apart, then half a second of flying out.</summary>
+    private const float SwarmOutSeconds = 2;
+
+    /// <summary>The level's countdown less the time the swarm took to come out.</summary>
+    private const int ChaseSteps = (int)((7 - SwarmOutSeconds) / OneStepFrame);
+
+    private const int PathRounds = 10;
+
+    /// <summary>
+    /// The shelter is nested arches drawn in one stroke, the innermost clear of the dog; the corners between them
+    /// refuse a point now and then, so the 300 points end partway along the last arch.
+    /// </summary>
+    private static readonly float[] ArchRadii = [2.2f, 2.4f, 2.6f, 2.8f, 3f];
+
     private static readonly Vector2 DogAt = new(0, -6.9f);
 
     /// <summary>The arches' centre, a little above the floor's top so the ends stand on it.</summary>
@@ -41,8 +58,8 @@ public class SwarmBenchmark
     private BeeLogic[] bees = [];
     private SceneObject dog = null!;
 
-    [GlobalSetup]
-    public void BuildLevel()
+    [IterationSetup]
+    public void OpenLevel()
     {
         host = new HeadlessHost(seed: 1, frameTime: OneStepFrame);
         var states = new SceneObject("GameState").AddComponent<GameStateManager>();
@@ -56,35 +73,46 @@ public class SwarmBenchmark
         host.RunFrame();
         DrawLine();
         states.ChangeState(GameState.Play);
-        host.RunSeconds(6);
+        host.RunSeconds(SwarmOutSeconds);
         bees = [.. host.Engine.Lifecycle.Objects.Select(o => o.GetComponent<BeeLogic>()).OfType<BeeLogic>()];
-        dog = host.Engine.Lifecycle.Objects.Single(o => o.Tag == "Dog");
+        dog = host.Engine.Lifecycle.Objects.Single(o => o.Tag == DogLogic.Tag);
         if (bees.Length != 30)
         {
             throw new InvalidOperationException($"{bees.Length} bees are out, not 30.");
         }
+
+        // The hosts of earlier iterations are garbage by now: collect them here, not inside the measured steps.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
-    [GlobalCleanup]
+    [IterationCleanup]
     public void Close() => host.Dispose();
 
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = ChaseSteps)]
     public void PhysicsStep()
     {
-        host.Engine.Clock.TimeScale = 1;
-        host.RunFrame();
+        for (var i = 0; i < ChaseSteps; i++)
+        {
+            host.RunFrame();
+        }
     }
 
-    [Benchmark]
+    /// <summary>Per round of thirty requests.</summary>
+    [Benchmark(OperationsPerInvoke = PathRounds)]
     public void ThirtyPathRequests()
     {
         host.Engine.Clock.TimeScale = 0;
-        foreach (var bee in bees)
+        for (var round = 0; round < PathRounds; round++)
         {
-            bee.GetComponent<PathSeeker>()!.StartPath(bee.Transform.Position, dog.Transform.Position, _ => { });
-        }
+            foreach (var bee in bees)
+            {
+                bee.GetComponent<PathSeeker>()!.StartPath(bee.Transform.Position, dog.Transform.Position, _ => { });
+            }
 
-        host.RunFrame();
+            host.RunFrame();
+        }
     }
 
     private static HiveSpec Hive(float x, float y) => new() { X = x, Y = y, Count = 10, Speed = 250, Bump = 50 };

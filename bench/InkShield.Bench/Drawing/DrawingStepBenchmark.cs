@@ -1,7 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Platform.Core;
@@ -17,25 +15,13 @@ namespace InkShield.Bench.Drawing;
 /// The cost of one physics step while the player draws a line that already holds <see cref="Points"/> points:
 /// the pointer moves on, the drawing controller runs both no-draw casts, the line keeps the point (one more circle
 /// and a fresh copy of the whole chain) and the world steps. Each frame is 0.02 s, so it holds exactly one step.
-/// Every iteration builds a fresh scene, so tiered compilation would leave each size with code of its own tier and
-/// profile (seen: the 100-point step slower than the 500-point one); the job compiles everything fully optimised at once.
 /// dotnet run -c Release --project bench/InkShield.Bench -- --filter '*DrawingStep*'
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[Config(typeof(FullyOptimised))]
+[Config(typeof(FreshSceneConfig))]
 public class DrawingStepBenchmark
 {
-    private sealed class FullyOptimised : ManualConfig
-    {
-        public FullyOptimised() => AddJob(Job.Default
-            .WithWarmupCount(5)
-            .WithIterationCount(40)
-            .WithInvocationCount(1)
-            .WithUnrollFactor(1)
-            .WithEnvironmentVariable(new EnvironmentVariable("DOTNET_TieredCompilation", "0")));
-    }
-
     /// <summary>Steps measured per iteration: enough to time well, few enough that the line stays near its size.</summary>
     private const int StepsPerIteration = 20;
 
