@@ -5,6 +5,7 @@ using InkShield.Frame;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Storage;
+using InkShield.Platform.UI;
 using InkShield.Profile;
 using InkShield.Scenes;
 
@@ -68,5 +69,27 @@ public sealed class DrawingSandboxTests : IDisposable
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData("PauseButton")]
+    [InlineData("LevelHeader")]
+    [InlineData("HintButton")]
+    public void HoldingAPressOnAWidgetOfTheLevelScreenNeverStartsALine(string widget)
+    {
+        host.LoadScene(DrawingSandbox.Name);
+        host.RunFrame();
+        var rect = host.Engine.Lifecycle.Objects.Single(o => o.Alive && o.Name == widget).GetComponent<UiRect>()!.ScreenRect;
+
+        host.Pointer.PressScreen(rect.Center);
+        host.RunFrames(6);
+        host.Pointer.MoveScreen(rect.Center + new Vector2(rect.Width * 0.3f, 0));
+        host.RunFrames(6);
+
+        Assert.Null(DrawManager.Instance!.currentLine);
+        host.Pointer.Release();
+        host.RunFrames(2);
+        Assert.Null(DrawManager.Instance!.currentLine);
+        Assert.Equal(GameState.Draw, GameStateManager.State);
     }
 }
