@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Drawing;
 using InkShield.Platform.Animation;
+using InkShield.Platform.UI;
 using InkShield.Scenes.Templates;
 using InkShield.Tests.Level;
 
@@ -90,6 +91,23 @@ public sealed class TutorManagerTests : IDisposable
         Assert.False(Hand.Enabled);
         Assert.Single(ShownHints);
         Assert.Equal(1, hintsUsed);
+    }
+
+    [Fact]
+    public void APressOnTheHintButtonClosesTheTutorialToo()
+    {
+        var button = level.Find("HintButton").GetComponent<UiRect>()!.ScreenRect.Center;
+        level.Host.RunSeconds(0.3f);
+
+        level.Host.Pointer.PressScreen(button);
+        level.Host.RunFrames(2);
+        level.Host.Pointer.Release();
+        level.Host.RunSeconds(2);
+
+        Assert.False(tutor.hand.ActiveSelf);
+        Assert.Single(ShownHints);
+        Assert.Equal(1, hintsUsed);
+        Assert.Null(LevelHost.Draw.currentLine);
     }
 
     [Fact]
