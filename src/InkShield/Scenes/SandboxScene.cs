@@ -1,3 +1,4 @@
+using InkShield.Platform.Analytics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Scenes;
 using InkShield.Platform.Storage;
@@ -7,7 +8,8 @@ namespace InkShield.Scenes;
 
 /// <summary>
 /// A sandbox is a level built from a layout of its own, for trying things in the window. It plays on a scratch
-/// profile held in memory, so a sandbox win or loss never touches the player's saved progress.
+/// profile held in memory and keeps its analytics events in memory too, so a sandbox win or loss never touches the
+/// player's saved progress or the analytics file.
 /// </summary>
 public static class SandboxScene
 {
@@ -17,6 +19,11 @@ public static class SandboxScene
         if (engine.TryService<IPreferenceStore>() is not MemoryPreferenceStore)
         {
             engine.SetService<IPreferenceStore>(new MemoryPreferenceStore());
+        }
+
+        if (engine.TryService<IAnalyticsClient>() is FileAnalyticsClient)
+        {
+            engine.SetService<IAnalyticsClient>(new RecordingAnalyticsClient());
         }
 
         LevelSceneBuilder.Build(layout());

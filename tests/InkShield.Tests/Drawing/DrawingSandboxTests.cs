@@ -2,6 +2,7 @@ using System.Numerics;
 using InkShield.Actors;
 using InkShield.Drawing;
 using InkShield.Frame;
+using InkShield.Platform.Analytics;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Storage;
@@ -47,13 +48,15 @@ public sealed class DrawingSandboxTests : IDisposable
     }
 
     [Fact]
-    public void TheSandboxPlaysOnAScratchProfileAndLeavesTheSaveAlone()
+    public void TheSandboxPlaysOnAScratchProfileAndLeavesTheSaveAndTheAnalyticsFileAlone()
     {
         var folder = Directory.CreateTempSubdirectory("inkshield-sandbox").FullName;
         try
         {
             var save = new FilePreferenceStore(Path.Combine(folder, "prefs.json"));
             host.Engine.SetService<IPreferenceStore>(save);
+            var analyticsFile = Path.Combine(folder, "analytics.jsonl");
+            host.Engine.SetService<IAnalyticsClient>(new FileAnalyticsClient(analyticsFile));
 
             host.LoadScene(DrawingSandbox.Name);
             host.RunFrame();
@@ -64,6 +67,8 @@ public sealed class DrawingSandboxTests : IDisposable
             Assert.IsType<MemoryPreferenceStore>(host.Engine.Service<IPreferenceStore>());
             Assert.False(File.Exists(save.FilePath));
             Assert.False(save.HasKey(PreferenceKeys.Starts));
+            Assert.False(File.Exists(analyticsFile));
+            Assert.Contains("Level stars 3", host.Log.Lines);
         }
         finally
         {
