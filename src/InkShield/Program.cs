@@ -1,6 +1,7 @@
 using System.Globalization;
 using InkShield.Level;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Logging;
 using InkShield.Scenes;
 
 namespace InkShield;
@@ -13,6 +14,7 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
+        Log.AddSink(new ConsoleLogSink());
         var options = new WindowHostOptions
         {
             ExitAfterFrames = ValueAfter(args, "--frames") is { } frames ? int.Parse(frames, CultureInfo.InvariantCulture) : null,
