@@ -102,6 +102,10 @@ public sealed class MenuWindowTests : IDisposable
             var plate = Find<MusicPlate>("Settings");
             Press(plate.music);
             Assert.False(AudioManager.Instance!.settings.isMusic);
+            var track = plate.slider.Layout.ScreenRect;
+            Do(() => Xdotool.DragWhenShown(Title, track.Center, track.Center + new Vector2(track.Width * 0.25f, 0), new Vector2(track.X + track.Width + 20, track.Center.Y)));
+            Frames(5);
+            Assert.Equal(1, AudioManager.Instance.settings.Volume, 2);
             Shoot("settings");
             Press(FindShown<Button>("Close"));
 

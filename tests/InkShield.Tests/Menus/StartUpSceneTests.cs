@@ -24,6 +24,16 @@ public sealed class StartUpSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheIntroDogWearsTheWornSkin()
+    {
+        MenuTestHost.SetProfile(skin: 3, skins: [0, 3]);
+
+        game.Start();
+
+        Assert.Equal(3, game.Find<MenuSkinDog>("Skins").skinID);
+    }
+
+    [Fact]
     public void AStalledFrameMovesTheIntroOnByAtMostAThirtiethSoNothingIsSkipped()
     {
         game.Start();
