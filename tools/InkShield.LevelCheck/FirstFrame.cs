@@ -3,7 +3,6 @@ using InkShield.Platform.Analytics;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Storage;
-using InkShield.Profile;
 using InkShield.Scenes;
 
 namespace InkShield.LevelCheck;
@@ -28,11 +27,11 @@ public static class FirstFrame
     /// <summary>Saves the first frame of a scene; <paramref name="showSolution"/> draws the designer's line over it, for review.</summary>
     public static void Save(string scene, string path, bool showSolution)
     {
-        Player.Reset();
         var options = new WindowHostOptions { ExitAfterFrames = Frames, ScreenshotPath = Path.GetFullPath(path), TargetFps = 0, Seed = 1 };
         using var host = new WindowHost(GameScenes.BuildList(), options);
         host.Engine.SetService<IPreferenceStore>(new MemoryPreferenceStore());
         host.Engine.SetService<IAnalyticsClient>(new RecordingAnalyticsClient());
+        ProfileStart.OpenAt(scene);
         host.Engine.Scenes.LoadNow(host.Engine.Scenes.IndexOf(scene));
         if (showSolution)
         {

@@ -5,9 +5,7 @@ using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
-using InkShield.Platform.Navigation;
 using InkShield.Platform.Timing;
-using InkShield.Profile;
 using InkShield.Scenes;
 using InkShield.Scenes.Layout;
 
@@ -41,9 +39,8 @@ public static class LevelRun
     public static RunResult Play(string scene, int seed, Func<LevelLayout, Engine, IReadOnlyList<Vector2>> stroke, Action<Engine>? watch = null)
     {
         var layout = LevelLayoutLoader.Load(scene);
-        Player.Reset();
         using var host = new HeadlessHost(GameScenes.BuildList(), seed, GameClock.FixedStep);
-        host.Engine.SetService(new PathService(host.Engine, PathComputeMode.Inline));
+        ProfileStart.OpenAt(scene);
         host.LoadScene(scene);
         if (!host.RunUntil(() => GameStateManager.State == GameState.Draw, OpeningFrames))
         {
