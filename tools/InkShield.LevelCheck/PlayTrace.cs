@@ -3,10 +3,11 @@ using System.Text;
 using InkShield.Actors;
 using InkShield.Drawing;
 using InkShield.Platform.Core;
+using InkShield.Platform.Physics;
 
 namespace InkShield.LevelCheck;
 
-/// <summary>For authoring: twice a second of play, where the dogs and the line are and how many bees are left.</summary>
+/// <summary>For authoring: twice a second of play, where the dogs, the line and the falling rocks are, and how many bees are left.</summary>
 public static class PlayTrace
 {
     private const float Interval = 0.5f;
@@ -36,6 +37,11 @@ public static class PlayTrace
             {
                 var p = line.Transform.Position;
                 text.Append(string.Create(CultureInfo.InvariantCulture, $"  line at ({p.X:0.00}, {p.Y:0.00}) turned {line.Transform.Rotation:0}°"));
+            }
+
+            foreach (var rock in objects.Where(o => o.GetComponent<DamageObject>() is not null && o.GetComponent<Body2D>() is { Kind: BodyKind.Dynamic }))
+            {
+                text.Append(string.Create(CultureInfo.InvariantCulture, $"  rock ({rock.Transform.Position.X:0.00}, {rock.Transform.Position.Y:0.00})"));
             }
 
             text.Append(string.Create(CultureInfo.InvariantCulture, $"  bees {objects.Count(o => o.GetComponent<BeeLogic>() is not null)}"));
