@@ -6,7 +6,7 @@ using InkShield.Scenes.Layout;
 namespace InkShield.LevelCheck;
 
 /// <summary>
-/// Proves the shipped levels. <c>LevelCheck Level_7 [--seed N] [--bare]</c> plays one level;
+/// Proves the shipped levels. <c>LevelCheck Level_7 [--seed N] [--bare] [--trace]</c> plays one level;
 /// <c>--all [--jobs N]</c> checks every level and event under seeds 1, 2, 3 and unprotected, exiting 1 when any
 /// check fails; <c>--png DIR [--solution]</c> saves each level's first frame (with its solution line drawn) and a
 /// contact sheet (needs a display).
@@ -16,13 +16,29 @@ public static class Program
 {
     private const string RowMark = "ROW\t";
 
+    private const string Usage =
+        "usage: LevelCheck Level_7 [--seed N] [--bare] [--trace] | --all [--only A,B] [--jobs N] | --png DIR [--solution] [--only A,B]";
+
     public static int Main(string[] args)
     {
-        var options = new Options(args);
+        try
+        {
+            return Run(new Options(args));
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+    }
+
+    private static int Run(Options options)
+    {
         LevelLayoutLoader.ContentFolder = options.Value("--content") ?? FindContentFolder() ?? LevelLayoutLoader.ContentFolder;
         if (options.Value("--shot") is { } shotScene)
         {
-            FirstFrame.Save(shotScene, options.Positional[0], options.Has("--solution"));
+            FirstFrame.Save(shotScene, options.Positional.FirstOrDefault() ?? throw new UsageException("--shot takes a scene and a file"), options.Has("--solution"));
             return 0;
         }
 
@@ -37,7 +53,7 @@ public static class Program
         }
 
         var scenes = options.Value("--only")?.Split(',') ?? [.. PlayableScenes()];
-        var jobs = int.Parse(options.Value("--jobs") ?? Environment.ProcessorCount.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        var jobs = Math.Max(1, options.Number("--jobs", Environment.ProcessorCount));
         if (options.Value("--png") is { } folder)
         {
             return FirstFrame.SaveAll(scenes, folder, jobs, ChildArguments(options)) ? 0 : 1;
@@ -48,8 +64,8 @@ public static class Program
 
     private static int PlayOne(Options options)
     {
-        var scene = options.Positional.FirstOrDefault() ?? throw new ArgumentException("name a level, or pass --all");
-        var seed = int.Parse(options.Value("--seed") ?? "1", CultureInfo.InvariantCulture);
+        var scene = options.Positional.FirstOrDefault() ?? throw new UsageException("name a level, or pass --all");
+        var seed = options.Number("--seed", 1);
         var watch = options.Has("--trace") ? PlayTrace.To(Console.Out) : null;
         RunResult result;
         try
@@ -71,7 +87,7 @@ public static class Program
     private static int CheckAll(IReadOnlyList<string> scenes, int jobs, IReadOnlyList<string> common)
     {
         var watch = Stopwatch.StartNew();
-        var batches = scenes.Select((s, i) => (s, i)).GroupBy(p => p.i % Math.Max(1, jobs), p => p.s)
+        var batches = scenes.Select((s, i) => (s, i)).GroupBy(p => p.i % jobs, p => p.s)
             .Select(g => (IReadOnlyList<string>)[.. common, "--rows", .. g]).ToList();
         var reported = SelfProcess.RunAll(batches, jobs)
             .SelectMany(lines => lines)
