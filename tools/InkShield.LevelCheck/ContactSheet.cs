@@ -1,3 +1,5 @@
+using InkShield.Platform.Rendering;
+
 namespace InkShield.LevelCheck;
 
 /// <summary>Many pictures shrunk side by side in rows, to look over every level at a glance.</summary>

@@ -37,7 +37,7 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
             host.RunFrame();
             return host.Engine.Camera;
         });
-        var image = PngImage.Load(path);
+        var image = PngImage.Read(path);
         Color At(Vector2 world)
         {
             var p = camera.WorldToScreen(world);

@@ -72,8 +72,12 @@ public static class Xdotool
         return window;
     }
 
-    /// <summary>An exclusive lock file per display; the runtime backs an unshared file with an OS lock across processes.</summary>
-    private static async Task<FileStream> TakeInput()
+    /// <summary>
+    /// The display's input lock: an exclusive lock file per display, which the runtime backs with an OS lock across
+    /// processes. A test that opens a short-lived window of its own holds it too, so that window never pops up over a
+    /// press in progress.
+    /// </summary>
+    public static async Task<FileStream> TakeInput()
     {
         var display = (Environment.GetEnvironmentVariable("DISPLAY") ?? string.Empty).Replace(':', '_');
         var path = Path.Combine(Path.GetTempPath(), $"inkshield-input{display}.lock");

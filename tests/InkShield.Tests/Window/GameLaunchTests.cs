@@ -54,6 +54,7 @@ public sealed class GameLaunchTests : IDisposable
 
         start.Environment["XDG_DATA_HOME"] = dataHome;
         start.WorkingDirectory = scratch;
+        using var display = Xdotool.TakeInput().GetAwaiter().GetResult();
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();

@@ -2,9 +2,12 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace InkShield.LevelCheck;
+namespace InkShield.Platform.Rendering;
 
-/// <summary>An 8-bit RGB picture read from and written to PNG files (non-interlaced RGB or RGBA, as screenshots are).</summary>
+/// <summary>
+/// An 8-bit RGB picture read from and written to PNG files (non-interlaced RGB or RGBA, as the window's screenshots
+/// are), so tests and tools can look at the pixels of what was drawn.
+/// </summary>
 public sealed class PngImage(int width, int height, byte[] rgb)
 {
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
@@ -16,6 +19,15 @@ public sealed class PngImage(int width, int height, byte[] rgb)
 
     /// <summary>Three bytes a pixel, rows from the top.</summary>
     public byte[] Rgb { get; } = rgb;
+
+    public Color this[int x, int y]
+    {
+        get
+        {
+            var i = ((y * Width) + x) * 3;
+            return new Color(Rgb[i], Rgb[i + 1], Rgb[i + 2]);
+        }
+    }
 
     public static PngImage Read(string path)
     {
