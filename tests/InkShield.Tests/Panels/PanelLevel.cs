@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Threading;
 using InkShield.Audio;
 using InkShield.Drawing;
 using InkShield.Frame;
@@ -59,24 +58,8 @@ public sealed class PanelLevel : IDisposable
         Host.RunFrame();
     }
 
-    /// <summary>
-    /// Runs game code from the test as the frame loop runs it: under the game's main-thread context. Under the test
-    /// runner's own context every routine the code starts would be counted as the test's pending work and waited
-    /// for at its end, while its game-time waits can only finish in frames that no longer run.
-    /// </summary>
-    public void Call(Action gameCode)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Host.Engine.Routines.Context);
-        try
-        {
-            gameCode();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    /// <summary>Runs game code from the test body as the frame loop would (see <see cref="GameThread"/>).</summary>
+    public void Call(Action gameCode) => GameThread.Run(Host, gameCode);
 
     public void Play() => Call(() => GameStateManager.Instance!.ChangeState(GameState.Play));
 
@@ -105,23 +88,7 @@ public sealed class PanelLevel : IDisposable
     public void RunUntilScene(string scene) => Assert.True(Host.RunUntil(() => Host.Engine.Scenes.ActiveName == scene && !Host.Engine.Scenes.HasPendingLoad, 1000));
 
     /// <summary>Presses and releases the pointer on a widget, as a player's tap.</summary>
-    public void Tap(Widget widget)
-    {
-        var rect = UiCanvas.ReferenceToScreen(widget.Layout.Rect, Host.Engine.Camera.Viewport);
-        Host.Pointer.PressScreen(rect.Center);
-        Host.RunFrame();
-        Host.Pointer.Release();
-        Host.RunFrame();
-    }
-
-    /// <summary>Presses the pointer on the play area, away from every widget.</summary>
-    public void PressPlayArea()
-    {
-        Host.Pointer.Press(new Vector2(0, -4));
-        Host.RunFrame();
-        Host.Pointer.Release();
-        Host.RunFrame();
-    }
+    public void Tap(Widget widget) => PointerTaps.Tap(Host, widget);
 
     public void Dispose() => Host.Dispose();
 
