@@ -30,7 +30,7 @@ public static class WinPanelTemplate
     {
         var page = EndPanelWidgets.Page("Win", -1, root);
         EndPanelWidgets.Backdrop(page.Transform);
-        var counter = CoinCounterTemplate.Build(page.Transform, new Vector2(890, 105));
+        var counter = CoinCounterTemplate.Build(page.Transform, new Vector2(910, 105));
         var card = EndPanelWidgets.Card(page.Transform, new Vector2(540, 1010), CardSize, Palette.Cream).Transform;
         EndPanelWidgets.Ribbon(card, new Vector2(CardSize.X / 2, 0), 780, "WELL DONE!", EndPanelWidgets.Go);
 
