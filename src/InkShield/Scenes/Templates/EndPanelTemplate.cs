@@ -24,7 +24,9 @@ public static class EndPanelTemplate
         next = WinPanelTemplate.Build(root.Transform, panel);
         LosePanelTemplate.Build(root.Transform, panel);
         panel.addStars = BuildOffer(root.Transform);
-        panel.shop = ShopPanelTemplate.Build(root.Transform);
+        SceneObject shop = null!;
+        shop = ShopTemplate.Build(root.Transform, () => shop.SetActive(false));
+        panel.shop = shop;
         return panel;
     }
 
