@@ -1,5 +1,6 @@
 using System.Numerics;
 using InkShield.Level;
+using InkShield.Menus;
 using InkShield.Platform.Core;
 using InkShield.Platform.UI;
 using InkShield.Profile;
@@ -61,10 +62,13 @@ public sealed class CoinBurstTests : IDisposable
         Assert.Equal(10, Coins.Count);
 
         level.Call(level.Panel.OpenShop);
-        level.Call(() => Player.BuySkin(1, 400));
+        level.Host.RunFrame();
+        var item = level.Single<SkinItem>(i => i.skinID == 1);
+        level.Tap(item.buy);
 
         Assert.Equal(20, Coins.Count);
         Assert.Equal(100, Player.coins);
+        Assert.Equal(1, Player.skin);
     }
 
     [Fact]

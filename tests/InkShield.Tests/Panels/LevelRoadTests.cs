@@ -108,6 +108,25 @@ public sealed class LevelRoadTests : IDisposable
         Assert.Equal("7", Label("Seconds"));
     }
 
+    [Fact]
+    public void LeavingFromThePausePageReturnsToARunningMenuWhosePlayButtonOpensTheLevelAgain()
+    {
+        Tap("Play");
+        OpenedInDraw("Level_1");
+        Tap("PauseButton");
+        Assert.Equal(0, host.Engine.Clock.TimeScale);
+
+        PointerTaps.Tap(host, Find("PauseMenu").GetComponentsInChildren<Button>().Single(b => b.SceneObject.Name == "Menu"));
+        RunUntilScene(GameScenes.Menu, 10);
+        host.RunFrame();
+
+        Assert.Equal(1, host.Engine.Clock.TimeScale);
+        Assert.Contains("leaveLevel [analytics]", host.Log.Lines);
+        Tap("Play");
+        OpenedInDraw("Level_1");
+        Assert.Equal("LEVEL 1", Label("LevelNumber"));
+    }
+
     /// <summary>The layout's solution as a finger would draw it: a position every 0.12 along the polyline.</summary>
     private static List<Vector2> Dome()
     {

@@ -45,7 +45,10 @@ public sealed class PanelLevel : IDisposable
 
     public IEnumerable<SceneObject> FindAll(string name) => Host.Engine.Lifecycle.Objects.Where(o => o.Alive && o.Name == name);
 
-    public T Single<T>() where T : Component => Host.Engine.Lifecycle.Objects.Where(o => o.Alive).SelectMany(o => o.GetComponents<T>()).Single();
+    public T Single<T>() where T : Component => Single<T>(_ => true);
+
+    public T Single<T>(Func<T, bool> match) where T : Component =>
+        Host.Engine.Lifecycle.Objects.Where(o => o.Alive).SelectMany(o => o.GetComponents<T>()).Single(match);
 
     public static bool Playing(string sound) => Audio.GetSource(sound).IsPlaying;
 
