@@ -302,6 +302,21 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
+    public void ANumberedLevelOpenedWhileTheEventRequestIsStillSetIsANormalLevel()
+    {
+        Player.playEvent = true;
+        Player.nextLevel = 2;
+        level.Load("Level_2");
+
+        Assert.Equal(2, LevelManager.level);
+        Assert.Equal(0, level.Host.Log.Count("Event scene"));
+        Assert.Contains(Log, l => l.EndsWith("Level_2 Start [analytics]", StringComparison.Ordinal));
+
+        level.Call(LevelManager.SkipLevel);
+        Assert.True(level.RunUntilScene("Level_3", 2));
+    }
+
+    [Fact]
     public void TheLevelStartRunsBeforeOtherStartHooksAndUnpauses()
     {
         level.Host.Engine.Clock.TimeScale = 0;
