@@ -214,8 +214,17 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         Loader.Load(MenuScene);
     }
 
+    /// <summary>
+    /// Plays the same level again. A win has already moved the profile's next level on, and the reloaded scene takes
+    /// its number from there, so the number is put back first: the scene, its header and its progress stay this level's.
+    /// </summary>
     public static void Restart()
     {
+        if (!isEvent)
+        {
+            Player.nextLevel = level;
+        }
+
         GameStateManager.Instance!.ChangeState(GameState.Restart);
         Analytics.Custom("restartLevel", new AnalyticParam("level", level));
         AudioManager.Instance!.StopAllSounds();

@@ -302,6 +302,23 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
+    public void RestartingAWonLevelPlaysTheSameLevelAgain()
+    {
+        OpenLevelOne();
+        level.WinWithInk(1);
+        Assert.Equal(2, Player.nextLevel);
+
+        level.Call(LevelManager.Restart);
+        level.Host.RunFrames(2);
+
+        Assert.Equal("Level_1", level.Host.Engine.Scenes.ActiveName);
+        Assert.Equal(1, LevelManager.level);
+        Assert.Equal(2, Log.Count(l => l.EndsWith("Level_1 Start [analytics]", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Log, l => l.EndsWith("Level_2 Start [analytics]", StringComparison.Ordinal));
+        Assert.Equal([1, 2], Player.levels);
+    }
+
+    [Fact]
     public void ANumberedLevelOpenedWhileTheEventRequestIsStillSetIsANormalLevel()
     {
         Player.playEvent = true;
