@@ -72,6 +72,26 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
+    public void OnceTheWonLevelIsLeftTheKeysWaitForTheNextLevel()
+    {
+        var keys = KeyFeed.Of(level.Host.Engine);
+        level.Win(0.9f);
+        level.TimeUntil(() => level.Panel.win.ActiveSelf);
+        level.Call(() =>
+        {
+            keys.Press(Key.Enter);
+            keys.Press(Key.R);
+            keys.Press(Key.Escape);
+            keys.Press(Key.Enter);
+        });
+        level.RunUntilScene("Level_2");
+
+        Assert.DoesNotContain("restartLevel [analytics]", level.Host.Log.Lines);
+        Assert.Equal(1, level.Host.Log.Count("Press next level"));
+        Assert.Equal(1, TimeScale);
+    }
+
+    [Fact]
     public void RestartingFromThePageReloadsTheLevelRunningAtNormalSpeed()
     {
         level.Play();
