@@ -47,6 +47,31 @@ public sealed class EndGamePanelTests : IDisposable
         Assert.False(Panel.win.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, 3f)]
+    [InlineData(false, 3.5f)]
+    public void TheMusicFallsSilentFromThePanelOpeningForItsSpell(bool win, float silence)
+    {
+        if (win)
+        {
+            level.Win(0.9f);
+        }
+        else
+        {
+            level.Fail();
+        }
+
+        var shown = win ? Panel.win : Panel.lose;
+        level.TimeUntil(() => shown.ActiveSelf);
+        var music = PanelLevel.Audio.main.source!;
+        Assert.True(music.Mute);
+        Assert.True(music.IsPlaying);
+
+        var muted = level.TimeUntil(() => !music.Mute, 1000);
+
+        Assert.InRange(muted, silence - level.Host.FrameTime, silence + level.Host.FrameTime);
+    }
+
     [Fact]
     public void TheBuzzRunsUntilTheLosePanelOpens()
     {
