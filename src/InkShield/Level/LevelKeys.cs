@@ -6,7 +6,8 @@ namespace InkShield.Level;
 
 /// <summary>
 /// Desktop shortcuts inside a level: Esc opens or closes the pause page, R restarts, Enter takes the next level
-/// from the win panel while its button still takes presses.
+/// from the win panel while its button still takes presses. Once the player has chosen how to leave a won level
+/// (its buttons are locked), the keys wait for the next level.
 /// </summary>
 public sealed class LevelKeys : Component
 {
@@ -35,6 +36,11 @@ public sealed class LevelKeys : Component
 
     private void OnKey(Key key)
     {
+        if (!nextButton.Interactable)
+        {
+            return;
+        }
+
         switch (key)
         {
             case Key.Escape when pauseMenu.IsPaused:
@@ -46,7 +52,7 @@ public sealed class LevelKeys : Component
             case Key.R:
                 pauseMenu.RestartGame();
                 break;
-            case Key.Enter when nextButton.IsActiveAndEnabled && nextButton.Interactable:
+            case Key.Enter when nextButton.IsActiveAndEnabled:
                 endPanel.NextLevel();
                 break;
         }
