@@ -9,7 +9,7 @@ namespace InkShield.Level;
 /// from the win panel while its button still takes presses. Once the player has chosen how to leave a won level
 /// (its buttons are locked), the keys wait for the next level.
 /// </summary>
-public sealed class LevelKeys : Component
+public sealed class LevelKeys : KeyListener
 {
     public PauseMenu pauseMenu = null!;
 
@@ -18,23 +18,7 @@ public sealed class LevelKeys : Component
     /// <summary>The win panel's next-level button; once it is locked, Enter does nothing.</summary>
     public Button nextButton = null!;
 
-    private KeyFeed? feed;
-
-    protected override void OnEnable()
-    {
-        feed = KeyFeed.Of(SceneObject.Engine);
-        feed.KeyPressed += OnKey;
-    }
-
-    protected override void OnDisable()
-    {
-        if (feed is not null)
-        {
-            feed.KeyPressed -= OnKey;
-        }
-    }
-
-    private void OnKey(Key key)
+    protected override void OnKey(Key key)
     {
         if (!nextButton.Interactable)
         {
