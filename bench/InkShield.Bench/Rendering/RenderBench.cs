@@ -17,7 +17,7 @@ public static class RenderBench
         var work = new List<double>(MeasuredFrames);
         using var host = new WindowHost(
             [new SceneDefinition("Stress", StressScene.Build)],
-            new WindowHostOptions { TargetFps = 0, Seed = 1, ExitAfterFrames = WarmUpFrames + MeasuredFrames, ScreenshotPath = screenshotPath });
+            new WindowHostOptions { TargetFps = 0, Seed = 1, ExitAfterFrames = WarmUpFrames + MeasuredFrames, ScreenshotPath = screenshotPath, Audio = false });
         host.FrameMeasured += ms =>
         {
             if (host.FramesRun > WarmUpFrames)
@@ -33,7 +33,7 @@ public static class RenderBench
         var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / host.FramesRun;
         var collections = GC.CollectionCount(0) - collectionsBefore;
         work.Sort();
-        Console.WriteLine($"render stress ({StressScene.Bees} bees, {StressScene.LinePoints}-point line, 4 particle effects), {work.Count} frames at {host.Engine.Camera.Viewport.Width}x{host.Engine.Camera.Viewport.Height}");
+        Console.WriteLine($"render stress ({StressScene.Bees} bees, {StressScene.LinePoints}-point line, 4 particle effects, {StressScene.Widgets} widgets), {work.Count} frames at {host.Engine.Camera.Viewport.Width}x{host.Engine.Camera.Viewport.Height}");
         Console.WriteLine($"update+render ms: median {Percentile(work, 0.5):F3}, p99 {Percentile(work, 0.99):F3}, max {work[^1]:F3}");
         Console.WriteLine($"whole frame with presenting (GPU raster and swap included): mean {fullFrameMs:F3} ms");
         Console.WriteLine($"allocated per frame: {allocatedPerFrame} bytes, gen-0 collections: {collections}");

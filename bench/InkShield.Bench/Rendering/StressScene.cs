@@ -2,14 +2,16 @@ using System.Numerics;
 using InkShield.Platform.Animation;
 using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;
+using InkShield.Platform.UI;
 
 namespace InkShield.Bench.Rendering;
 
-/// <summary>A busy frame: a swarm of bee-like sprites, a long drawn line and every particle preset.</summary>
+/// <summary>A busy frame: a swarm of bee-like sprites, a long drawn line, every particle preset and a screenful of widgets.</summary>
 public static class StressScene
 {
     public const int Bees = 60;
     public const int LinePoints = 500;
+    public const int Widgets = 30;
 
     public static void Build()
     {
@@ -44,6 +46,26 @@ public static class StressScene
             var effect = emitter.AddComponent<ParticleEffect>();
             effect.Preset = presets[i] with { Rate = MathF.Max(presets[i].Rate, 20) };
             effect.Play();
+        }
+
+        AddWidgets();
+    }
+
+    /// <summary>A HUD's worth of labelled buttons across the top of the screen.</summary>
+    private static void AddWidgets()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>();
+        for (var i = 0; i < Widgets; i++)
+        {
+            var button = new SceneObject("Button", canvas.Transform);
+            button.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(180, 90), new Vector2(120 + (i % 5 * 210), 80 + (i / 5 * 110)));
+            button.AddComponent<Button>().Color = i % 2 == 0 ? Palette.Sun : Palette.Mint;
+            var label = new SceneObject("Label", button.Transform);
+            label.AddComponent<UiRect>().Stretch();
+            var text = label.AddComponent<TextLabel>();
+            text.Text = $"{i + 1}";
+            text.Color = Palette.Ink;
+            text.Size = 48;
         }
     }
 

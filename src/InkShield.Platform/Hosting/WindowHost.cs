@@ -15,7 +15,7 @@ namespace InkShield.Platform.Hosting;
 /// <summary>
 /// The game in a window: 9:16 letterboxed play area, real frame time, the mouse or first touch as the pointer,
 /// the scene's renderers in world space and then the <see cref="IUiPass"/> service in UI space. F11 and Alt+Enter toggle borderless
-/// fullscreen; closing runs the quit hooks. One window per process: Raylib cannot open a second one reliably
+/// fullscreen; closing runs the quit hooks and saves the preference store. One window per process: Raylib cannot open a second one reliably
 /// (its GL entry points go stale when the first window's library is unloaded), and a window belongs to the
 /// thread that opened it.
 /// </summary>
@@ -142,6 +142,9 @@ public sealed class WindowHost : IDisposable
         {
             quitRan = true;
             Engine.Quit();
+
+            // Whatever the quit hooks left in the store reaches the disk even when the game never saved it.
+            Engine.TryService<IPreferenceStore>()?.Save();
         }
     }
 

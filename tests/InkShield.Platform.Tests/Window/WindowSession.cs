@@ -38,7 +38,7 @@ public sealed class WindowSession : IDisposable
             {
                 host ??= new WindowHost(
                     [new SceneDefinition("Gallery", GalleryScene.Build), new SceneDefinition("Press", PressScene.Build)],
-                    new WindowHostOptions { Title = Title, Seed = 3 });
+                    new WindowHostOptions { Title = Title, Seed = 3, Audio = false });
                 done.SetResult(job(host));
             }
             catch (Exception e)

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Text.Json;
+using InkShield.Platform.Tests.Window;
+
+namespace InkShield.Tests.Window;
+
+/// <summary>The built game started as a player starts it: a window, the start-up and menu scenes, a save on closing.</summary>
+public sealed class GameLaunchTests : IDisposable
+{
+    private readonly string dataHome = Directory.CreateTempSubdirectory("inkshield-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(dataHome, recursive: true);
+
+    [WindowFact]
+    public void TheGameOpensItsWindowDrawsTheMenuAndSavesWhenItCloses()
+    {
+        var screenshot = Path.Combine(dataHome, "menu.png");
+
+        var run = Launch("--frames", "240", "--screenshot", screenshot);
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}: {run.Errors}");
+        Assert.True(new FileInfo(screenshot).Length > 10_000, "the last frame was not written as a picture");
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataHome, "InkShield", "prefs.json")));
+        Assert.Equal(1, save.RootElement.GetProperty("ints").GetProperty("starts").GetInt32());
+    }
+
+    [WindowFact]
+    public void ASecondLaunchCountsOnFromTheFirstOnesSave()
+    {
+        Launch("--frames", "240");
+
+        var second = Launch("--frames", "240");
+
+        Assert.Equal(0, second.ExitCode);
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataHome, "InkShield", "prefs.json")));
+        Assert.Equal(2, save.RootElement.GetProperty("ints").GetProperty("starts").GetInt32());
+    }
+
+    private (int ExitCode, string Errors) Launch(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "InkShield.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["XDG_DATA_HOME"] = dataHome;
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            game.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not close after its frames");
+        }
+
+        Task.WaitAll(output, errors);
+        return (game.ExitCode, errors.Result);
+    }
+}
