@@ -23,12 +23,30 @@ public sealed class BenchLevels : IDisposable
         Shipped = ShippedFolder() is { } shipped
             ? [.. Directory.EnumerateFiles(shipped, "*.json").Select(f => CopyIn(f)).Order(StringComparer.Ordinal)]
             : [];
-        File.WriteAllText(FileOf(Sandbox), LevelLayoutLoader.ToJson(ActorsSandbox.Layout()));
-        File.WriteAllText(FileOf(OneHive), LevelLayoutLoader.ToJson(OneHiveLayout()));
+        string[] own = [LevelLayoutLoader.ToJson(ActorsSandbox.Layout()), LevelLayoutLoader.ToJson(OneHiveLayout())];
+        File.WriteAllText(FileOf(Sandbox), own[0]);
+        File.WriteAllText(FileOf(OneHive), own[1]);
+
+        // Until every level is written, the game's empty slots take the bench's own layouts in turn, so runs through
+        // the game's own scene changes (next level, events) always land on a playable level.
+        Playable = [.. Enumerable.Range(1, GameScenes.LevelCount).Select(GameScenes.LevelName), .. Enumerable.Range(1, GameScenes.EventCount).Select(GameScenes.EventName)];
+        var missing = Playable.Except(Shipped).ToList();
+        for (var i = 0; i < missing.Count; i++)
+        {
+            File.WriteAllText(FileOf(missing[i]), own[i % own.Length]);
+        }
+
+        Filled = missing.Count;
         LevelLayoutLoader.ContentFolder = Folder;
     }
 
     public string Folder { get; }
+
+    /// <summary>Every level and event scene of the game, each with a layout in the bench's folder.</summary>
+    public IReadOnlyList<string> Playable { get; }
+
+    /// <summary>How many of <see cref="Playable"/> took one of the bench's own layouts.</summary>
+    public int Filled { get; }
 
     /// <summary>Scene names of the shipped layouts ("Level_1", "Event_3"), in name order.</summary>
     public IReadOnlyList<string> Shipped { get; }

@@ -49,13 +49,31 @@ public sealed class LevelSession : IDisposable
         WaitForDrawing();
     }
 
-    /// <summary>Runs until the level is in its drawing state (false when it never gets there, e.g. a rejected layout).</summary>
-    public bool WaitForDrawing() => Host.RunUntil(() => State == GameState.Draw, MaxFrames);
+    /// <summary>
+    /// Runs the new scene's first frame, then until the level is in its drawing state (false when it never gets there,
+    /// e.g. a rejected layout). The state is class-wide, so before that frame it may still be the last level's.
+    /// </summary>
+    public bool WaitForDrawing()
+    {
+        Host.RunFrame();
+        return Host.RunUntil(() => State == GameState.Draw, MaxFrames);
+    }
 
-    public void DrawSolution() => Host.Drag(StrokePath.FromLayout(BenchLevels.Layout(Scene).Solution));
+    public void DrawSolution() => Stroke(StrokePath.FromLayout(BenchLevels.Layout(Scene).Solution));
 
     /// <summary>A short stroke away from everything, so the bees get the dog.</summary>
-    public void DrawBare() => Host.Drag(BareStroke.Find(BenchLevels.Layout(Scene), Host.Engine.Physics));
+    public void DrawBare() => Stroke(BareStroke.Find(BenchLevels.Layout(Scene), Host.Engine.Physics));
+
+    /// <summary>
+    /// The pointer first rests on the stroke's start, as a mouse arrives there before it presses: the drawing samples
+    /// the pointer in physics steps, and a 60 Hz frame may hold none. Two frames a point for the same reason.
+    /// </summary>
+    private void Stroke(IReadOnlyList<System.Numerics.Vector2> path)
+    {
+        Host.Pointer.MoveTo(path[0]);
+        Host.RunFrames(2);
+        Host.Drag(path, framesPerPoint: 2);
+    }
 
     /// <summary>Runs until the level is won or lost; the outcome, or Play when the countdown never ended.</summary>
     public GameState RunToOutcome()
@@ -66,6 +84,7 @@ public sealed class LevelSession : IDisposable
 
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 
+    /// <summary>Runs until the scene is the active one; it is built then, but its first frame has not run yet.</summary>
     public bool RunUntilScene(string scene) => Host.RunUntil(() => Scene == scene, MaxFrames);
 
     /// <summary>Every error the log got since the last call (the frame loop logs a failing hook or routine as one), then forgets log and analytics.</summary>

@@ -12,6 +12,8 @@ public static class QualityHarness
         ["save-kill"] = SaveKillRun.Run,
         ["launch"] = LaunchRun.Run,
         ["sim"] = SimulationRun.Run,
+        ["memory"] = MemoryRun.Run,
+        ["soak"] = SoakRun.Run,
     };
 
     public static bool Handles(string[] args) => args.Length > 0 && Modes.ContainsKey(args[0]);

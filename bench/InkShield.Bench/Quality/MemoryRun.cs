@@ -1,0 +1,52 @@
+using System.Globalization;
+using InkShield.Bench.Levels;
+
+namespace InkShield.Bench.Quality;
+
+/// <summary>
+/// Resident memory after 10 and after 1000 level loads in one game, each level opened, its solution drawn and a second played:
+/// dotnet run -c Release --project bench/InkShield.Bench -- memory [loads]
+/// Goals: at most 150 MB resident, no growth from 10 to 1000 loads (the managed heap tells growth apart from the runtime's own pools).
+/// </summary>
+public static class MemoryRun
+{
+    private const int FullSize = 1000;
+    private const int Early = 10;
+
+    /// <summary>Live data may differ by a scene's worth of garbage the collector has not reached; more is growth.</summary>
+    private const double AllowedHeapGrowthMb = 2;
+    private const double ResidentGoalMb = 150;
+
+    public static int Run(string[] args)
+    {
+        var loads = QualityHarness.Count(args, FullSize);
+        using var levels = new BenchLevels();
+        using var session = new LevelSession(seed: 1);
+        var errors = new List<string>();
+        MemoryFigure early = default;
+        for (var n = 1; n <= loads; n++)
+        {
+            session.Open(levels.Playable[(n - 1) % levels.Playable.Count]);
+            session.DrawSolution();
+            session.RunSeconds(1);
+            errors.AddRange(session.TakeErrors());
+            if (n == Early)
+            {
+                early = MemoryFigure.Take();
+                Console.WriteLine($"after {Early} level loads: {early}");
+            }
+        }
+
+        var late = MemoryFigure.Take();
+        Console.WriteLine($"after {loads} level loads: {late}");
+        var growth = late.HeapMb - early.HeapMb;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"growth: resident {late.ResidentMb - early.ResidentMb:+0.0;-0.0} MB, heap {growth:+0.0;-0.0} MB ({levels.Playable.Count} levels in turn, {levels.Filled} of them the bench's own)"));
+        List<string> failures =
+        [
+            .. errors,
+            .. late.ResidentMb > ResidentGoalMb ? [$"resident {late.ResidentMb:F1} MB is over {ResidentGoalMb} MB"] : Array.Empty<string>(),
+            .. growth > AllowedHeapGrowthMb ? [$"the heap grew by {growth:F1} MB"] : Array.Empty<string>(),
+        ];
+        return QualityHarness.Report("level loads", loads, failures);
+    }
+}
