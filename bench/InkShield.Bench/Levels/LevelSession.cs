@@ -38,6 +38,14 @@ public sealed class LevelSession : IDisposable
     /// <summary>Opens a level from the menu as the level select does, and waits for the drawing to begin.</summary>
     public void Open(string scene)
     {
+        Enter(scene);
+        RunUntilScene(scene);
+        WaitForDrawing();
+    }
+
+    /// <summary>Asks for a level scene as the level select and the event button do; it loads at the end of the frame.</summary>
+    public static void Enter(string scene)
+    {
         Player.playEvent = scene.StartsWith("Event_", StringComparison.Ordinal);
         if (scene.StartsWith("Level_", StringComparison.Ordinal))
         {
@@ -45,8 +53,6 @@ public sealed class LevelSession : IDisposable
         }
 
         Loader.Load(scene);
-        RunUntilScene(scene);
-        WaitForDrawing();
     }
 
     /// <summary>
@@ -59,21 +65,10 @@ public sealed class LevelSession : IDisposable
         return Host.RunUntil(() => State == GameState.Draw, MaxFrames);
     }
 
-    public void DrawSolution() => Stroke(StrokePath.FromLayout(BenchLevels.Layout(Scene).Solution));
+    public void DrawSolution() => Stroke.Drag(Host.Pointer, StrokePath.FromLayout(BenchLevels.Layout(Scene).Solution), Host.RunSeconds);
 
     /// <summary>A short stroke away from everything, so the bees get the dog.</summary>
-    public void DrawBare() => Stroke(BareStroke.Find(BenchLevels.Layout(Scene), Host.Engine.Physics));
-
-    /// <summary>
-    /// The pointer first rests on the stroke's start, as a mouse arrives there before it presses: the drawing samples
-    /// the pointer in physics steps, and a 60 Hz frame may hold none. Two frames a point for the same reason.
-    /// </summary>
-    private void Stroke(IReadOnlyList<System.Numerics.Vector2> path)
-    {
-        Host.Pointer.MoveTo(path[0]);
-        Host.RunFrames(2);
-        Host.Drag(path, framesPerPoint: 2);
-    }
+    public void DrawBare() => Stroke.Drag(Host.Pointer, BareStroke.Find(BenchLevels.Layout(Scene), Host.Engine.Physics), Host.RunSeconds);
 
     /// <summary>Runs until the level is won or lost; the outcome, or Play when the countdown never ended.</summary>
     public GameState RunToOutcome()

@@ -30,10 +30,11 @@ public static class MemoryRun
             session.DrawSolution();
             session.RunSeconds(1);
             errors.AddRange(session.TakeErrors());
-            if (n == Early)
+            if (n is Early or 100 or 500)
             {
-                early = MemoryFigure.Take();
-                Console.WriteLine($"after {Early} level loads: {early}");
+                var figure = MemoryFigure.Take();
+                Console.WriteLine($"after {n} level loads: {figure}");
+                early = n == Early ? figure : early;
             }
         }
 

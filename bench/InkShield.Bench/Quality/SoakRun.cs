@@ -88,6 +88,13 @@ public static class SoakRun
             session.RunSeconds(1);
             LevelManager.NextLevel();
             Require(session.Host.RunUntil(() => session.Scene != level, 600), "the next level did not load");
+            if (level == GameScenes.LevelName(GameScenes.LevelCount))
+            {
+                // Past the last level the game starts over at the start-up card.
+                Require(session.RunUntilScene(GameScenes.Menu), "the last level did not lead back to the menu");
+                return;
+            }
+
             Require(session.WaitForDrawing(), $"{session.Scene} did not open for drawing");
         }
         else
