@@ -1,6 +1,7 @@
 using InkShield.Platform.Scenes;
 using InkShield.Scenes;
 using InkShield.Scenes.Layout;
+using InkShield.Tests.Quality;
 
 namespace InkShield.Bench.Levels;
 
@@ -23,7 +24,7 @@ public sealed class BenchLevels : IDisposable
         Shipped = ShippedFolder() is { } shipped
             ? [.. Directory.EnumerateFiles(shipped, "*.json").Select(f => CopyIn(f)).Order(StringComparer.Ordinal)]
             : [];
-        string[] own = [LevelLayoutLoader.ToJson(ActorsSandbox.Layout()), LevelLayoutLoader.ToJson(OneHiveLayout())];
+        string[] own = [LevelLayoutLoader.ToJson(ActorsSandbox.Layout()), LevelLayoutLoader.ToJson(LevelSamples.OneHive())];
         File.WriteAllText(FileOf(Sandbox), own[0]);
         File.WriteAllText(FileOf(OneHive), own[1]);
 
@@ -80,16 +81,6 @@ public sealed class BenchLevels : IDisposable
         LevelLayoutLoader.ContentFolder = shippedFolder;
         Directory.Delete(Folder, recursive: true);
     }
-
-    /// <summary>A dog on flat ground with one hive of five bees above; the solution is a dome over the dog.</summary>
-    public static LevelLayout OneHiveLayout() => new()
-    {
-        Ink = 15,
-        Dogs = [new PointSpec { X = 0, Y = -7.7f }],
-        Hives = [new HiveSpec { X = 0.5f, Y = 6.5f }],
-        Walls = [new ShapeSpec { X = 0, Y = -9.3f, W = 11.25f, H = 1.6f }],
-        Solution = [[-1.9f, -8.3f], [-1.6f, -7.1f], [-0.9f, -6.4f], [0, -6.2f], [0.9f, -6.4f], [1.6f, -7.1f], [1.9f, -8.3f]],
-    };
 
     /// <summary>The checkout's content/levels, else the one copied beside the game.</summary>
     private string? ShippedFolder()

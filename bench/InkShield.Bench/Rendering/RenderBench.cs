@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using InkShield.Bench.Levels;
 using InkShield.Frame;
+using InkShield.Level;
 using InkShield.LevelCheck;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
@@ -16,13 +17,14 @@ namespace InkShield.Bench.Rendering;
 /// xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/InkShield.Bench -- render [level] [screenshot.png]
 /// Without a level, <see cref="StressScene"/>. With one (a scene name of content/levels, or the bench's "sandbox" or
 /// "one-hive"), the real game: start-up card, menu, the level opened, its solution drawn with a scripted pointer, and
-/// every frame measured from the line's release to 1.5 s after the outcome. Goal: p99 at most 4 ms on the heaviest level.
+/// every frame measured from the line's release to 1.5 s after the outcome; five plays, restarted in between. Goal: p99 at most 4 ms on the heaviest level.
 /// </summary>
 public static class RenderBench
 {
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 1200;
     private const float PanelSeconds = 1.5f;
+    private const int Plays = 5;
 
     /// <summary>The countdown and its panels many times over, at any frame rate.</summary>
     private const int MaxFrames = 200_000;
@@ -76,28 +78,36 @@ public static class RenderBench
             host.Pointer = pointer;
             Require(RunUntil(host, () => host.Engine.Scenes.ActiveName == GameScenes.Menu), "the menu did not open");
             LevelSession.Enter(scene);
-            Require(RunUntil(host, () => host.Engine.Scenes.ActiveName == scene), $"{scene} did not load");
-            host.RunFrame();
-            Require(RunUntil(host, () => GameStateManager.State == GameState.Draw), $"{scene} did not open for drawing");
-            Stroke.Drag(pointer, StrokePath.FromLayout(BenchLevels.Layout(scene).Solution), seconds => RunFor(host, seconds));
-
             var work = new List<double>();
-            host.FrameMeasured += work.Add;
             var render = RenderTimes.Watch(host);
-            var wall = Stopwatch.StartNew();
+            var wall = new Stopwatch();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var collectionsBefore = GC.CollectionCount(0);
-            RunUntil(host, () => GameStateManager.State is GameState.Win or GameState.Fail);
-            var outcome = GameStateManager.State;
-            if (screenshot is not null)
+            var outcomes = new List<GameState>();
+            for (var play = 0; play < Plays; play++)
             {
-                host.CaptureNextFrame(screenshot);
+                Require(RunUntil(host, () => host.Engine.Scenes.ActiveName == scene), $"{scene} did not load");
+                host.RunFrame();
+                Require(RunUntil(host, () => GameStateManager.State == GameState.Draw), $"{scene} did not open for drawing");
+                Stroke.Drag(pointer, StrokePath.FromLayout(BenchLevels.Layout(scene).Solution), seconds => RunFor(host, seconds));
+                host.FrameMeasured += work.Add;
+                wall.Start();
+                RunUntil(host, () => GameStateManager.State is GameState.Win or GameState.Fail);
+                outcomes.Add(GameStateManager.State);
+                if (screenshot is not null && play == 0)
+                {
+                    host.CaptureNextFrame(screenshot);
+                }
+
+                RunFor(host, PanelSeconds);
+                wall.Stop();
+                host.FrameMeasured -= work.Add;
+                LevelManager.Restart();
+                host.RunFrame();
             }
 
-            RunFor(host, PanelSeconds);
-            host.FrameMeasured -= work.Add;
             render.Stop();
-            Console.WriteLine($"render {scene}: the solution drawn, from its release to {PanelSeconds} s after the outcome ({outcome})");
+            Console.WriteLine($"render {scene}: {Plays} plays, the solution drawn, each measured from its release to {PanelSeconds} s after the outcome ({string.Join(", ", outcomes)})");
             Report(host, work, wall.Elapsed, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, GC.CollectionCount(0) - collectionsBefore);
             render.Report(work.Count);
         }
