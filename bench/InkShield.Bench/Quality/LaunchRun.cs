@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using InkShield.Menus;
+using InkShield.Platform.Hosting;
+using InkShield.Scenes;
 
 namespace InkShield.Bench.Quality;
 
@@ -27,6 +30,8 @@ public static class LaunchRun
             ("published Native AOT", Path.Combine(published, "linux-x64-aot", "InkShield"), []),
         ];
 
+        // The launches share a data folder of their own: the player's save stays untouched, and every timed launch is a later one.
+        var data = Directory.CreateTempSubdirectory("inkshield-launch-").FullName;
         var failed = 0;
         foreach (var (name, file, first) in variants)
         {
@@ -37,7 +42,8 @@ public static class LaunchRun
             }
 
             // One launch first, so every timed one finds the files in the disk cache (and dotnet run finds the build up to date).
-            var times = Enumerable.Range(0, runs + 1).Select(_ => FirstFrameSeconds(file, first)).Skip(1).ToList();
+            FirstFrameSeconds(file, first, data);
+            var times = Enumerable.Range(0, runs).Select(_ => FirstFrameSeconds(file, first, data)).ToList();
             if (times.Any(t => t is null))
             {
                 Console.WriteLine($"{name}: the game drew no frame");
@@ -49,14 +55,44 @@ public static class LaunchRun
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: first frame after {sorted[sorted.Count / 2]:F3} s median, {sorted[0]:F3} s best, {sorted[^1]:F3} s worst ({runs} launches)"));
         }
 
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"each includes saving the frame as a PNG, here {PictureSeconds():F3} s; the first frame is the start-up card, the menu follows after its {StartUpIntro.Duration} s intro"));
+        Directory.Delete(data, recursive: true);
         return failed;
     }
 
+    /// <summary>What saving a 720×1280 frame as a PNG adds to a frame: the same frame timed with and without the picture (median of a few).</summary>
+    private static double PictureSeconds()
+    {
+        var folder = Directory.CreateTempSubdirectory("inkshield-picture-").FullName;
+        var picture = Path.Combine(folder, "frame.png");
+        using var host = new WindowHost(GameScenes.BuildList(), new WindowHostOptions { TargetFps = 0, Seed = 1, Audio = false, DataFolder = folder });
+        for (var i = 0; i < 10; i++)
+        {
+            host.RunFrame();
+        }
+
+        var extra = new List<double>();
+        for (var i = 0; i < 5; i++)
+        {
+            var plain = Stopwatch.StartNew();
+            host.RunFrame();
+            var plainSeconds = plain.Elapsed.TotalSeconds;
+            host.CaptureNextFrame(picture);
+            var captured = Stopwatch.StartNew();
+            host.RunFrame();
+            extra.Add(captured.Elapsed.TotalSeconds - plainSeconds);
+        }
+
+        Directory.Delete(folder, recursive: true);
+        return extra.Order().ElementAt(extra.Count / 2);
+    }
+
     /// <summary>Seconds from the start of the process to the write of its first frame's picture; null when none was written.</summary>
-    private static double? FirstFrameSeconds(string file, string[] first)
+    private static double? FirstFrameSeconds(string file, string[] first, string data)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"inkshield-launch-{Guid.NewGuid():N}.png");
         var start = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["XDG_DATA_HOME"] = data;
         foreach (var arg in first.Concat(["--frames", "1", "--screenshot", shot]))
         {
             start.ArgumentList.Add(arg);
