@@ -3,8 +3,8 @@ using System.Globalization;
 
 namespace InkShield.Bench.Quality;
 
-/// <summary>Resident memory of the bench process and its managed heap, taken after a full collection so only live data counts.</summary>
-public readonly record struct MemoryFigure(double ResidentMb, double HeapMb)
+/// <summary>Resident memory of the bench process, its managed heap and what the collector keeps committed, taken after a full collection so only live data counts.</summary>
+public readonly record struct MemoryFigure(double ResidentMb, double HeapMb, double CommittedMb)
 {
     private const double Mb = 1024 * 1024;
 
@@ -14,8 +14,8 @@ public readonly record struct MemoryFigure(double ResidentMb, double HeapMb)
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var self = Process.GetCurrentProcess();
-        return new MemoryFigure(self.WorkingSet64 / Mb, GC.GetTotalMemory(forceFullCollection: false) / Mb);
+        return new MemoryFigure(self.WorkingSet64 / Mb, GC.GetTotalMemory(forceFullCollection: false) / Mb, GC.GetGCMemoryInfo().TotalCommittedBytes / Mb);
     }
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"resident {ResidentMb:F1} MB, managed heap {HeapMb:F1} MB");
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"resident {ResidentMb:F1} MB, managed heap {HeapMb:F1} MB (the collector holds {CommittedMb:F1} MB)");
 }
