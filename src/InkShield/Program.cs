@@ -1,15 +1,20 @@
 using System.Globalization;
 using InkShield.Level;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Logging;
 using InkShield.Scenes;
 
 namespace InkShield;
 
 public static class Program
 {
-    /// <summary>Opens the game window. For tools: --frames N closes after N frames, --screenshot path.png saves the last one.</summary>
+    /// <summary>
+    /// Opens the game window. --scene Name starts in that scene of the build list (the sandboxes) instead of the first.
+    /// For tools: --frames N closes after N frames, --screenshot path.png saves the last one.
+    /// </summary>
     public static int Main(string[] args)
     {
+        Log.AddSink(new ConsoleLogSink());
         var options = new WindowHostOptions
         {
             ExitAfterFrames = ValueAfter(args, "--frames") is { } frames ? int.Parse(frames, CultureInfo.InvariantCulture) : null,
@@ -18,6 +23,11 @@ public static class Program
         };
         using var host = new WindowHost(GameScenes.BuildList(), options);
         host.KeyPressed += KeyFeed.Of(host.Engine).Press;
+        if (ValueAfter(args, "--scene") is { } scene)
+        {
+            host.Engine.Scenes.Load(scene); // an unknown name is logged and the first scene opens
+        }
+
         host.Run();
         return 0;
     }

@@ -18,11 +18,12 @@ namespace InkShield.Bench.Drawing;
 /// dotnet run -c Release --project bench/InkShield.Bench -- --filter '*DrawingStep*'
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 3, iterationCount: 15, invocationCount: 1)]
+[MedianColumn]
+[Config(typeof(FreshSceneConfig))]
 public class DrawingStepBenchmark
 {
-    /// <summary>Steps measured per iteration, so one iteration is long enough to time well.</summary>
-    private const int StepsPerIteration = 10;
+    /// <summary>Steps measured per iteration: enough to time well, few enough that the line stays near its size.</summary>
+    private const int StepsPerIteration = 20;
 
     /// <summary>A little over the resolution: every step keeps a point.</summary>
     private const float Spacing = 0.12f;
@@ -48,6 +49,11 @@ public class DrawingStepBenchmark
             host.Pointer.MoveTo(PathPoint(next));
             host.RunFrame();
         }
+
+        // The hosts of earlier iterations are garbage by now: collect them here, not inside the measured steps.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     [Benchmark(OperationsPerInvoke = StepsPerIteration)]

@@ -45,9 +45,10 @@ public sealed class TutorManager : Component
         StartTutor();
     }
 
+    /// <summary>Any press closes it, one on a widget (the hint button) too, so the raw press is read.</summary>
     protected override void Update()
     {
-        if (SceneObject.Engine.Pointer.Down)
+        if (SceneObject.Engine.Pointer.RawDown)
         {
             CloseTutor();
         }

@@ -3,7 +3,8 @@ using InkShield.Platform.Scenes;
 namespace InkShield.Scenes;
 
 /// <summary>
-/// The build list: 0 "StartUp", 1 "MenuScene", 2–101 "Level_1"…"Level_100", 102–108 "Event_1"…"Event_7".
+/// The build list: 0 "StartUp", 1 "MenuScene", 2–101 "Level_1"…"Level_100", 102–108 "Event_1"…"Event_7",
+/// then the two sandboxes, which only a launch with <c>--scene</c> opens.
 /// </summary>
 public static class GameScenes
 {
@@ -25,6 +26,8 @@ public static class GameScenes
         };
         scenes.AddRange(Enumerable.Range(1, LevelCount).Select(n => Level(LevelName(n))));
         scenes.AddRange(Enumerable.Range(1, EventCount).Select(n => Level(EventName(n))));
+        scenes.Add(DrawingSandbox.Scene);
+        scenes.Add(ActorsSandbox.Scene);
         return scenes;
     }
 

@@ -24,6 +24,13 @@ public static class LevelHud
         var hud = EndPanelWidgets.Page("LevelHud", SortOrder);
         LevelHeaderTemplate.Build(hud.Transform);
         var pause = PauseMenuTemplate.Build(hud.Transform);
+
+        // The header and the pause button lie over the play area; a press held on them must not start a line.
+        foreach (var widget in hud.Transform.Children.ToArray())
+        {
+            LevelCore.CoverWithNoDrawZone(widget.SceneObject);
+        }
+
         var panel = EndPanelTemplate.Build(out var next);
         hud.AddComponent(new LevelKeys { pauseMenu = pause, endPanel = panel, nextButton = next });
         if (layout.Tutorial)

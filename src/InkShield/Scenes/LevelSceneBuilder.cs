@@ -21,6 +21,12 @@ public static class LevelSceneBuilder
         }
 
         Log.Info($"Building {sceneName}");
+        Build(layout);
+    }
+
+    /// <summary>A level scene from a layout in hand: managers and drawing HUD, the world, the screen furniture.</summary>
+    public static void Build(LevelLayout layout)
+    {
         LevelCore.Build(layout);
         LevelWorld.Build(layout);
         LevelHud.Build(layout);

@@ -2,6 +2,7 @@ using System.Numerics;
 using InkShield.Menus;
 using InkShield.Platform.Core;
 using InkShield.Platform.UI;
+using InkShield.Profile;
 using InkShield.Scenes.Art;
 using InkShield.Scenes.Templates;
 
@@ -12,6 +13,8 @@ public static class StartUpSceneBuilder
 {
     public static void Build()
     {
+        // The profile is set up at launch, so a launch counts even when the player quits during the intro.
+        new SceneObject("DataManager").AddComponent<DataManager>();
         var canvas = EndPanelWidgets.Page("IntroCanvas", 0).Transform;
         var intro = new SceneObject("Intro").AddComponent<StartUpIntro>();
         EndPanelWidgets.Picture("Sunburst", canvas, new Vector2(540, 960), new Vector2(1080, 1920), IntroArt.Sunburst(() => intro.Elapsed * 40));

@@ -17,6 +17,9 @@ public static class Xdotool
     public static async Task PressWhenShown(string title, int x, int y)
     {
         var window = await WindowNamed(title);
+
+        // Other test runs may open windows on the same display; the press must land on this one.
+        Run("windowraise", window);
         Run("mousemove", "--window", window, x.ToString(), y.ToString());
         Run("mousedown", "1");
         await Task.Delay(100);

@@ -128,6 +128,30 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void ADrawnLineIsBlownHarderTheMoreOfItLiesInTheWind()
+    {
+        Fan(0);
+        Body2D DrawnLine(float fromX, float y)
+        {
+            var line = LineTemplate.Line.Clone(Vector2.Zero);
+            for (var i = 0; i < 12; i++)
+            {
+                line.SetPosition(new Vector2(fromX + (i * 0.2f), y));
+            }
+
+            return line.GetComponent<Body2D>()!;
+        }
+
+        var mostlyIn = DrawnLine(-0.9f, 2.5f);
+        var mostlyOut = DrawnLine(0.7f, 3.5f);
+        stage.Play();
+        stage.Host.RunFrames(10);
+
+        Assert.Equal(mostlyIn.Mass, mostlyOut.Mass, 3);
+        Assert.True(mostlyIn.Velocity.Y > mostlyOut.Velocity.Y + 1, $"{mostlyIn.Velocity.Y} against {mostlyOut.Velocity.Y}");
+    }
+
+    [Fact]
     public void AColliderOnAChildOfABodyIsNotBlown()
     {
         Fan(0);

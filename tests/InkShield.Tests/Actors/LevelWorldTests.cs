@@ -1,10 +1,12 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Physics;
 using InkShield.Scenes;
 using InkShield.Scenes.Layout;
+using InkShield.Scenes.Templates;
 
 namespace InkShield.Tests.Actors;
 
@@ -33,6 +35,30 @@ public sealed class LevelWorldTests : IDisposable
 
         Assert.True(stage.Host.RunUntil(() => !dog.alive, 7 * 50), "the bees never reached the dog");
         Assert.Equal(1, stage.LogCount("Hit"));
+    }
+
+    [Fact]
+    public void ADogUnderADrawnArchOutlastsTheSwarmForTheWholeCountdown()
+    {
+        var layout = Simple();
+        layout.Hives = [new HiveSpec { X = -3, Y = 7, Count = 10 }, new HiveSpec { X = 3, Y = 7, Count = 10, Speed = 300 }];
+        LevelWorld.Build(layout);
+        var dog = Assert.Single(stage.Engine.Lifecycle.Objects, o => o.Tag == "Dog").GetComponent<DogLogic>()!;
+        stage.Host.RunFrame();
+
+        // An arch standing on the floor over the dog, drawn as a finger would: a point every 0.12.
+        var line = LineTemplate.Line.Clone(Vector2.Zero);
+        for (var a = 0f; a <= MathF.PI; a += 0.12f / 2.2f)
+        {
+            line.SetPosition(new Vector2(1 + (MathF.Cos(a) * 2.2f), -6.85f + (MathF.Sin(a) * 2.2f)));
+        }
+
+        stage.States.ChangeState(GameState.Play);
+        stage.Seconds(7);
+
+        Assert.Equal(20, stage.Bees.Count());
+        Assert.True(dog.alive, "a bee got through the line");
+        Assert.All(stage.Bees, b => Assert.True(Vector2.Distance(b.Transform.Position, dog.Transform.Position) > 1.2f, $"a bee inside the arch at {b.Transform.Position}"));
     }
 
     [Fact]

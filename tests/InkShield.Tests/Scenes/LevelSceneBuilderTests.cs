@@ -41,10 +41,11 @@ public sealed class LevelSceneBuilderTests : IDisposable
     {
         var names = GameScenes.BuildList().Select(s => s.Name).ToList();
 
-        Assert.Equal(109, names.Count);
+        Assert.Equal(111, names.Count);
         Assert.Equal(["StartUp", "MenuScene", "Level_1"], names.Take(3));
         Assert.Equal("Level_100", names[101]);
         Assert.Equal("Event_1", names[102]);
         Assert.Equal("Event_7", names[108]);
+        Assert.Equal(["DrawingSandbox", "ActorsSandbox"], names.Skip(109));
     }
 }

@@ -4,7 +4,7 @@ using InkShield.Platform.Tests.Window;
 
 namespace InkShield.Tests.Window;
 
-/// <summary>The built game started as a player starts it: a window, the start-up and menu scenes, a save on closing.</summary>
+/// <summary>The built game started as a player starts it: a window, its first scene, a save on closing.</summary>
 public sealed class GameLaunchTests : IDisposable
 {
     private readonly string dataHome = Directory.CreateTempSubdirectory("inkshield-launch-").FullName;
@@ -12,11 +12,11 @@ public sealed class GameLaunchTests : IDisposable
     public void Dispose() => Directory.Delete(dataHome, recursive: true);
 
     [WindowFact]
-    public void TheGameOpensItsWindowDrawsTheMenuAndSavesWhenItCloses()
+    public void TheGameOpensItsWindowDrawsAndSavesWhenItCloses()
     {
-        var screenshot = Path.Combine(dataHome, "menu.png");
+        var screenshot = Path.Combine(dataHome, "last.png");
 
-        var run = Launch("--frames", "240", "--screenshot", screenshot);
+        var run = Launch("--frames", "60", "--screenshot", screenshot);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}: {run.Errors}");
         Assert.True(new FileInfo(screenshot).Length > 10_000, "the last frame was not written as a picture");
@@ -27,9 +27,9 @@ public sealed class GameLaunchTests : IDisposable
     [WindowFact]
     public void ASecondLaunchCountsOnFromTheFirstOnesSave()
     {
-        Launch("--frames", "240");
+        Launch("--frames", "60");
 
-        var second = Launch("--frames", "240");
+        var second = Launch("--frames", "60");
 
         Assert.Equal(0, second.ExitCode);
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataHome, "InkShield", "prefs.json")));

@@ -20,7 +20,8 @@ public static class HintLineTemplate
         hint.lineRend = root.AddComponent(new PolylineRenderer
         {
             Width = StrokeWidth,
-            Color = Palette.Lilac.WithAlpha(0.45f),
+            // Opaque and pale: a see-through stroke would blot at every joint.
+            Color = Palette.Lighter(Palette.Lilac, 0.45f),
             SortingOrder = SortingOrder,
         });
         return hint;

@@ -2,10 +2,11 @@ using InkShield.Drawing;
 using InkShield.Platform.Core;
 using InkShield.Platform.Physics;
 using InkShield.Platform.Rendering;
+using InkShield.Scenes.Art;
 
 namespace InkShield.Scenes.Templates;
 
-/// <summary>The drawn line: a soft ink stroke over one body that carries the edge chain and the per-point circles.</summary>
+/// <summary>The drawn line: a soft ink stroke (a dark rim, a body of ink and a sheen) over one body that carries the edge chain and the per-point circles.</summary>
 public static class LineTemplate
 {
     /// <summary>A little wider than the circles, so no part of the shape pokes out past the ink.</summary>
@@ -40,9 +41,10 @@ public static class LineTemplate
         line.lineRend = root.AddComponent(new PolylineRenderer
         {
             Width = StrokeWidth,
-            Color = Palette.Lighter(Palette.Ink, 0.12f),
+            Color = Palette.Darker(Palette.Ink, 0.35f),
             SortingOrder = SortingOrder,
         });
+        root.AddComponent(new InkSheen { stroke = line.lineRend, SortingOrder = SortingOrder });
         line.edgeColl = root.AddComponent(new EdgeCollider2D { Density = Density, Friction = Friction });
         return line;
     }
