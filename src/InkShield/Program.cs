@@ -2,6 +2,7 @@ using System.Globalization;
 using InkShield.Level;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
+using InkShield.Platform.Storage;
 using InkShield.Scenes;
 
 namespace InkShield;
@@ -15,6 +16,10 @@ public static class Program
     public static int Main(string[] args)
     {
         Log.AddSink(new ConsoleLogSink());
+
+        // A player has no console: the last session's log stays beside the save.
+        using var logFile = new FileLogSink(Path.Combine(StorageFolder.Default, "InkShield.log"));
+        Log.AddSink(logFile);
         var options = new WindowHostOptions
         {
             ExitAfterFrames = ValueAfter(args, "--frames") is { } frames ? int.Parse(frames, CultureInfo.InvariantCulture) : null,

@@ -5,9 +5,7 @@ using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
-using InkShield.Platform.Navigation;
 using InkShield.Platform.Timing;
-using InkShield.Profile;
 using InkShield.Scenes;
 using InkShield.Scenes.Layout;
 
@@ -30,19 +28,19 @@ public static class LevelRun
     private const float FallDepth = -10;
 
     /// <summary>Plays the layout's own solution line.</summary>
-    public static RunResult PlaySolution(string scene, int seed) =>
-        Play(scene, seed, (layout, _) => StrokePath.FromLayout(layout.Solution));
+    public static RunResult PlaySolution(string scene, int seed, Action<Engine>? watch = null) =>
+        Play(scene, seed, (layout, _) => StrokePath.FromLayout(layout.Solution), watch);
 
     /// <summary>Plays a level left unprotected: a short stroke far from everything.</summary>
-    public static RunResult PlayBare(string scene, int seed) =>
-        Play(scene, seed, (layout, engine) => BareStroke.Find(layout, engine.Physics));
+    public static RunResult PlayBare(string scene, int seed, Action<Engine>? watch = null) =>
+        Play(scene, seed, (layout, engine) => BareStroke.Find(layout, engine.Physics), watch);
 
-    public static RunResult Play(string scene, int seed, Func<LevelLayout, Engine, IReadOnlyList<Vector2>> stroke)
+    /// <summary>Plays a stroke; <paramref name="watch"/>, when given, looks at the level after every frame of play.</summary>
+    public static RunResult Play(string scene, int seed, Func<LevelLayout, Engine, IReadOnlyList<Vector2>> stroke, Action<Engine>? watch = null)
     {
         var layout = LevelLayoutLoader.Load(scene);
-        Player.Reset();
         using var host = new HeadlessHost(GameScenes.BuildList(), seed, GameClock.FixedStep);
-        host.Engine.SetService(new PathService(host.Engine, PathComputeMode.Inline));
+        ProfileStart.OpenAt(scene);
         host.LoadScene(scene);
         if (!host.RunUntil(() => GameStateManager.State == GameState.Draw, OpeningFrames))
         {
@@ -58,7 +56,13 @@ public static class LevelRun
 
         var bitten = WatchBites(host.Engine);
         var playStart = host.Time;
-        host.RunUntil(() => GameStateManager.State is GameState.Win or GameState.Fail, OutcomeFrames);
+        host.RunUntil(
+            () =>
+            {
+                watch?.Invoke(host.Engine);
+                return GameStateManager.State is GameState.Win or GameState.Fail;
+            },
+            OutcomeFrames);
         var seconds = host.Time - playStart;
         return GameStateManager.State switch
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace InkShield.LevelCheck;
 
 /// <summary>Command-line words: flags, flags with a value, and the rest in order.</summary>
@@ -32,4 +34,17 @@ public sealed class Options
     public bool Has(string flag) => flags.Contains(flag);
 
     public string? Value(string name) => values.GetValueOrDefault(name);
+
+    /// <summary>A whole number given with <paramref name="name"/>, or <paramref name="fallback"/> when it is not given.</summary>
+    public int Number(string name, int fallback)
+    {
+        if (Value(name) is not { } text)
+        {
+            return fallback;
+        }
+
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new UsageException($"{name} takes a whole number, not '{text}'");
+    }
 }

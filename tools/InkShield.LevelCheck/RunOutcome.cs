@@ -13,4 +13,10 @@ public enum RunOutcome
 
     /// <summary>Neither outcome within the frame limit.</summary>
     Undecided,
+
+    /// <summary>The layout file could not be read or built; nothing was played.</summary>
+    BadLayout,
+
+    /// <summary>The worker process that played the level gave no report (it crashed).</summary>
+    NoReport,
 }

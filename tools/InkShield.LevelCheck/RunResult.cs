@@ -17,6 +17,8 @@ public sealed record RunResult(RunOutcome Outcome, int Stars, float InkLeft, flo
     {
         RunOutcome.Win => "Win",
         RunOutcome.Fail => string.Create(CultureInfo.InvariantCulture, $"Fail {Cause} {Seconds:0.0}s"),
+        RunOutcome.BadLayout => "bad layout",
+        RunOutcome.NoReport => "no report",
         _ => Outcome.ToString(),
     };
 

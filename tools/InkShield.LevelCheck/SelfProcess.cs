@@ -8,7 +8,11 @@ namespace InkShield.LevelCheck;
 /// </summary>
 public static class SelfProcess
 {
-    /// <summary>Runs one child per argument list, at most <paramref name="jobs"/> at a time; returns each child's output lines, in order.</summary>
+    /// <summary>
+    /// Runs one child per argument list, at most <paramref name="jobs"/> at a time; returns each child's output lines,
+    /// in order. A child that fails is reported on the error output and keeps the lines it printed, so the caller
+    /// sees what is missing rather than losing the whole run.
+    /// </summary>
     public static IReadOnlyList<string[]> RunAll(IReadOnlyList<IReadOnlyList<string>> argumentLists, int jobs)
     {
         var outputs = new string[argumentLists.Count][];
@@ -36,7 +40,7 @@ public static class SelfProcess
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"'{string.Join(' ', arguments)}' exited with {process.ExitCode}");
+            Console.Error.WriteLine($"'{string.Join(' ', arguments)}' exited with {process.ExitCode}");
         }
 
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

@@ -83,7 +83,7 @@ public sealed class UiSystem : IUiPass
         if (pointer.RawDown && top is not null)
         {
             pointer.Capture();
-            if (top is Selectable { Interactable: true } target)
+            if (PressTarget(top) is { } target)
             {
                 pressPoint = point;
                 Press(target, point);
@@ -111,6 +111,13 @@ public sealed class UiSystem : IUiPass
         target.PointerDown(point);
     }
 
+    /// <summary>
+    /// The widget a press lands on takes it; a picture, a label or a locked button on a scrolling view leaves it
+    /// to the view, so the view can be dragged from anywhere on it.
+    /// </summary>
+    private static Selectable? PressTarget(Widget top) =>
+        top is Selectable { Interactable: true } target ? target : DragTakerAbove(top.Transform);
+
     private void HandOverDrag(Vector2 point)
     {
         if (pressed!.TakesDrags || Vector2.Distance(point, pressPoint) < DragThreshold)
@@ -118,15 +125,24 @@ public sealed class UiSystem : IUiPass
             return;
         }
 
-        for (var t = pressed.Transform.Parent; t is not null; t = t.Parent)
+        if (DragTakerAbove(pressed.Transform) is { } taker)
+        {
+            pressed.IsPressed = false;
+            Press(taker, pressPoint);
+        }
+    }
+
+    private static Selectable? DragTakerAbove(Transform widget)
+    {
+        for (var t = widget.Parent; t is not null; t = t.Parent)
         {
             if (t.SceneObject.GetComponents<Selectable>().FirstOrDefault(s => s.TakesDrags && s.IsActiveAndEnabled && s.Interactable) is { } taker)
             {
-                pressed.IsPressed = false;
-                Press(taker, pressPoint);
-                return;
+                return taker;
             }
         }
+
+        return null;
     }
 
     private void SetHovered(Selectable? widget)

@@ -21,7 +21,9 @@ public sealed class DailyEventManager : Component
     {
         Player.playEvent = true;
         eventLevel++;
-        if (eventLevel > EventLevels)
+
+        // Past the seventh the ring starts again; so does a number a damaged save left below the first.
+        if (eventLevel is > EventLevels or < 1)
         {
             eventLevel = 1;
         }

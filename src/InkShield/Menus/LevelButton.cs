@@ -48,10 +48,12 @@ public sealed class LevelButton : Component
         }
     }
 
+    /// <summary>Enters the level as a normal level, even right after an event was played.</summary>
     public void OpenLevel()
     {
         Log.Info(Invariant($"Open level {level}"));
         Player.nextLevel = level;
+        Player.playEvent = false;
         Loader.Load(GameScenes.LevelName(level));
     }
 

@@ -1,5 +1,7 @@
 using InkShield.Frame;
 using InkShield.Platform.Core;
+using InkShield.Platform.Logging;
+using static System.FormattableString;
 
 namespace InkShield.Menus;
 
@@ -30,7 +32,13 @@ public sealed class LevelsPage : Component
         SetUpIndexes();
         buttons = [.. SceneObject.GetComponentsInChildren<LevelButton>()];
         GlobalHelpers.DeactiveChildren(Transform);
-        for (var i = 0; i < levels.Count; i++)
+        var shown = Math.Min(levels.Count, buttons.Length);
+        if (shown < levels.Count)
+        {
+            Log.Warning(Invariant($"Page of levels {firstLevel}-{lastLevel} has only {buttons.Length} level buttons"));
+        }
+
+        for (var i = 0; i < shown; i++)
         {
             buttons[i].SceneObject.SetActive(true);
         }

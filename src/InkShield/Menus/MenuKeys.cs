@@ -5,13 +5,19 @@ using InkShield.Platform.Hosting;
 
 namespace InkShield.Menus;
 
-/// <summary>Desktop shortcuts in the main menu: Esc closes the open panels, M switches the music.</summary>
+/// <summary>
+/// Desktop shortcuts in the main menu: Esc closes the open panels, M switches the music, the left and right arrows
+/// turn the pages of the level select while it is open.
+/// </summary>
 public sealed class MenuKeys : Component
 {
     public MenuUI menu = null!;
 
     /// <summary>The settings panel, whose music switch follows the key once the panel has been shown.</summary>
     public MusicPlate plate = null!;
+
+    /// <summary>The level select's pages.</summary>
+    public SwipeMenu pages = null!;
 
     private KeyFeed? feed;
 
@@ -24,6 +30,12 @@ public sealed class MenuKeys : Component
                 break;
             case Key.M:
                 SwitchMusic();
+                break;
+            case Key.Left when menu.levels.ActiveInHierarchy:
+                pages.GoLeft();
+                break;
+            case Key.Right when menu.levels.ActiveInHierarchy:
+                pages.GoRight();
                 break;
         }
     }

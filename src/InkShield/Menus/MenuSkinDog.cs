@@ -21,7 +21,7 @@ public sealed class MenuSkinDog : Component
         Log.Info(Invariant($"Current skin {skinID}"));
         skins[skinID].SetActive(false);
         Log.Info(Invariant($"Set active skin {Player.skin}"));
-        skinID = Player.skin;
+        skinID = SkinLooks.Shown(skins, Player.skin);
         skins[skinID].SetActive(true);
     }
 

@@ -16,6 +16,6 @@ public sealed class SkinChanger : Component
     protected override void Start()
     {
         GlobalHelpers.DeactiveChildren(Transform);
-        skins[Player.skin].SetActive(true);
+        skins[SkinLooks.Shown(skins, Player.skin)].SetActive(true);
     }
 }

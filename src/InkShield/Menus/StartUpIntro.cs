@@ -1,18 +1,25 @@
 using System.Numerics;
-using Dalmer.Stuff;
-using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.UI;
-using InkShield.Scenes;
 
 namespace InkShield.Menus;
 
-/// <summary>The start-up card: the title pops in, the bee circles the dog, then the main menu loads.</summary>
+/// <summary>The start-up card: the title pops in, the bee circles the dog, then the next scene, the main menu, loads.</summary>
 public sealed class StartUpIntro : Component
 {
     public const float Duration = 1.5f;
+
+    /// <summary>
+    /// A stalled frame (the window still settling right after launch) moves the intro on by at most this much,
+    /// so no part of it is skipped.
+    /// </summary>
+    public const float MaxStep = 1f / 30;
+
     private const float PopTime = 0.35f;
     private const float BeeTurns = 1.25f;
+
+    /// <summary>Moves on to the scene after this one in the build order.</summary>
+    public NaviManager navi = null!;
 
     /// <summary>The title, grown from nothing.</summary>
     public TextLabel title = null!;
@@ -25,6 +32,7 @@ public sealed class StartUpIntro : Component
     private float elapsed;
     private float titleSize;
     private Vector2 beeCentre;
+    private bool done;
 
     /// <summary>Seconds since the intro began.</summary>
     public float Elapsed => elapsed;
@@ -35,13 +43,17 @@ public sealed class StartUpIntro : Component
         titleSize = title.Size;
         beeCentre = bee.Position;
         Animate();
-        LoadMenuLater();
     }
 
     protected override void Update()
     {
-        elapsed += SceneObject.Engine.Clock.DeltaTime;
+        elapsed += Math.Min(SceneObject.Engine.Clock.DeltaTime, MaxStep);
         Animate();
+        if (elapsed >= Duration && !done)
+        {
+            done = true;
+            navi.StartGame();
+        }
     }
 
     private void Animate()
@@ -53,14 +65,5 @@ public sealed class StartUpIntro : Component
         title.Size = titleSize * pop * scale;
         var angle = elapsed / Duration * BeeTurns * MathF.Tau;
         bee.Position = beeCentre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle) * 0.45f) * beeOrbit);
-    }
-
-    private async void LoadMenuLater()
-    {
-        await Timer.Wait(Duration);
-        if (Alive)
-        {
-            Loader.Load(GameScenes.Menu);
-        }
     }
 }

@@ -26,6 +26,9 @@ public sealed class SwipeMenu : Component, IPointerReleaseHandler
 
     public float onePageDist;
 
+    /// <summary>The page nearest to the view's scroll position now, while dragging and gliding too.</summary>
+    public int ShownPage => positions.Length == 0 ? 0 : Math.Clamp((int)MathF.Round(scrollbar.Value / onePageDist), 0, positions.Length - 1);
+
     public void SetPage(int index)
     {
         pageIndex = Math.Clamp(index, 0, positions.Length - 1);
@@ -53,9 +56,10 @@ public sealed class SwipeMenu : Component, IPointerReleaseHandler
 
     protected override void Start()
     {
-        var pages = Transform.ChildCount;
+        // A view of one page (or none) still has its one position, at the start.
+        var pages = Math.Max(Transform.ChildCount, 1);
         positions = new float[pages];
-        onePageDist = 1f / (pages - 1);
+        onePageDist = pages > 1 ? 1f / (pages - 1) : 1;
         for (var i = 0; i < pages; i++)
         {
             positions[i] = i * onePageDist;

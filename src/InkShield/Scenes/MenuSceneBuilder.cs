@@ -26,18 +26,21 @@ public static class MenuSceneBuilder
         var events = root.AddComponent<DailyEventManager>();
         var canvas = EndPanelWidgets.Page("MenuCanvas", 0).Transform;
         EndPanelWidgets.Picture("Background", canvas, new Vector2(540, 960), new Vector2(1080, 1920), MenuArt.Background);
-        var title = EndPanelWidgets.Label("Title", canvas, new Vector2(540, 300), new Vector2(1000, 200), "InkShield", 150);
+        var title = EndPanelWidgets.Label("Title", canvas, new Vector2(540, 260), new Vector2(1000, 200), "InkShield", 150);
         title.OutlineWidth = 9;
-        MenuDogTemplate.Build(canvas, new Vector2(540, 780), 620);
+
+        // Low and small enough that the tallest hat stays clear of the title.
+        MenuDogTemplate.Build(canvas, new Vector2(540, 810), 580);
         EndPanelWidgets.Button("Play", canvas, new Vector2(540, 1220), new Vector2(600, 190), EndPanelWidgets.Go, IconArt.Play(Palette.Cream), "PLAY", menu.StartGame);
         EndPanelWidgets.Button("SettingsButton", canvas, new Vector2(960, 110), new Vector2(140), Palette.Lilac, MenuIconArt.Gear, string.Empty, menu.ShowSettings);
-        MenuButtonTemplate.Build(canvas, "LevelsButton", new Vector2(230, ButtonRowY), EndPanelWidgets.Cool, MenuIconArt.Levels, "LEVELS", menu.ShowLevels);
-        var shopButton = MenuButtonTemplate.Build(canvas, "ShopButton", new Vector2(540, ButtonRowY), Palette.Rose, IconArt.Bag(Palette.Cream), "SKINS", menu.ShowShop);
+        // The level select in the middle: on a first launch it is the only button of the row.
+        var shopButton = MenuButtonTemplate.Build(canvas, "ShopButton", new Vector2(230, ButtonRowY), Palette.Rose, IconArt.Bag(Palette.Cream), "SKINS", menu.ShowShop);
+        MenuButtonTemplate.Build(canvas, "LevelsButton", new Vector2(540, ButtonRowY), EndPanelWidgets.Cool, MenuIconArt.Levels, "LEVELS", menu.ShowLevels);
         events.eventButton = EventButtonTemplate.Build(canvas, new Vector2(850, ButtonRowY), events);
 
         var plate = SettingsTemplate.Build(canvas, menu.OpenMenu);
         menu.settings = plate.SceneObject;
-        menu.levels = LevelSelectTemplate.Build(canvas, menu.OpenMenu);
+        menu.levels = LevelSelectTemplate.Build(canvas, menu.OpenMenu, out var pages);
         menu.shop = ShopTemplate.Build(canvas, menu.OpenMenu);
 
         // Last, so the balance stays in sight over the shop while it counts down a purchase.
@@ -45,6 +48,6 @@ public static class MenuSceneBuilder
 
         // A first launch shows just the game: the shop and the event wait for the second.
         root.AddComponent(new MenuButtons { dontShowOnStart = [shopButton.SceneObject, events.eventButton] });
-        root.AddComponent(new MenuKeys { menu = menu, plate = plate });
+        root.AddComponent(new MenuKeys { menu = menu, plate = plate, pages = pages });
     }
 }

@@ -1,8 +1,15 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
 
 namespace InkShield.Platform.Tests.Window;
 
-/// <summary>Drives the test window's mouse. Presses are held a little: a bare click falls inside one frame and is missed.</summary>
+/// <summary>
+/// Drives the test window's mouse and keys. Presses are held a little: a bare click falls inside one frame and is
+/// missed. Test processes that run side by side share the display's one mouse and keyboard and may open their
+/// windows one over the other, so each press, drag or key raises its window and is done whole while holding the
+/// display's input lock.
+/// </summary>
 public static class Xdotool
 {
     public static string Run(params string[] args)
@@ -14,15 +21,25 @@ public static class Xdotool
     }
 
     /// <summary>Waits for a window with this title and presses at a point of it (window pixels).</summary>
-    public static async Task PressWhenShown(string title, int x, int y)
+    public static Task PressWhenShown(string title, int x, int y) => DragWhenShown(title, new Vector2(x, y));
+
+    /// <summary>Waits for a window with this title, presses at the first point, moves through the others and lets go.</summary>
+    public static async Task DragWhenShown(string title, params Vector2[] path)
     {
         var window = await WindowNamed(title);
-
-        // Other test runs may open windows on the same display; the press must land on this one.
+        using var input = await TakeInput();
         Run("windowraise", window);
-        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Run("windowfocus", "--sync", window);
+        MoveTo(window, path[0]);
+        await Task.Delay(50);
         Run("mousedown", "1");
         await Task.Delay(100);
+        foreach (var point in path.Skip(1))
+        {
+            MoveTo(window, point);
+            await Task.Delay(30);
+        }
+
         Run("mouseup", "1");
     }
 
@@ -30,11 +47,17 @@ public static class Xdotool
     public static async Task KeyWhenShown(string title, string key)
     {
         var window = await WindowNamed(title);
+        using var input = await TakeInput();
+        Run("windowraise", window);
         Run("windowfocus", "--sync", window);
         Run("keydown", key);
         await Task.Delay(100);
         Run("keyup", key);
     }
+
+    private static void MoveTo(string window, Vector2 point) => Run("mousemove", "--window", window, Text((int)point.X), Text((int)point.Y));
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static async Task<string> WindowNamed(string title)
     {
@@ -47,5 +70,23 @@ public static class Xdotool
 
         await Task.Delay(300);
         return window;
+    }
+
+    /// <summary>An exclusive lock file per display; the runtime backs an unshared file with an OS lock across processes.</summary>
+    private static async Task<FileStream> TakeInput()
+    {
+        var display = (Environment.GetEnvironmentVariable("DISPLAY") ?? string.Empty).Replace(':', '_');
+        var path = Path.Combine(Path.GetTempPath(), $"inkshield-input{display}.lock");
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException)
+            {
+                await Task.Delay(20);
+            }
+        }
     }
 }

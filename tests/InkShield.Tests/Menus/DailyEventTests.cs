@@ -23,6 +23,8 @@ public sealed class DailyEventTests : IDisposable
     [InlineData(1, 2)]
     [InlineData(6, 7)]
     [InlineData(7, 1)]
+    [InlineData(12, 1)]
+    [InlineData(-3, 1)]
     public void EachPressStartsTheNextEventLevelInARing(int? stored, int next)
     {
         if (stored is { } last)

@@ -53,16 +53,18 @@ public sealed class LevelSelectTests : IDisposable
     }
 
     [Fact]
-    public void PressingAnOpenLevelEntersItWithoutTouchingTheStoredLevel()
+    public void PressingAnOpenLevelEntersItAsANormalLevelWithoutTouchingTheStoredLevel()
     {
         MenuTestHost.SetProfile(levels: [1, 7], levelStars: [3, 1]);
         game.Host.Prefs.SetInt(PreferenceKeys.Level, 7);
         Player.nextLevel = 1;
+        Player.playEvent = true;
         game.Start();
 
         game.Click(buttons[0].button);
 
         Assert.Equal(7, Player.nextLevel);
+        Assert.False(Player.playEvent);
         Assert.Equal("Level_7", game.ActiveScene);
         Assert.Equal(7, game.Host.Prefs.GetInt(PreferenceKeys.Level));
         Assert.Contains("Open level 7", game.Host.Log.Lines);
@@ -91,6 +93,18 @@ public sealed class LevelSelectTests : IDisposable
         Assert.Equal(Enumerable.Range(21, 20), page!.levels);
         Assert.Equal(25, page.buttons.Length);
         Assert.Equal(Enumerable.Repeat(true, 20).Concat(Enumerable.Repeat(false, 5)), buttons.Select(b => b.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void APageWithFewerButtonsThanItsRangeShowsThemAllAndSaysSo()
+    {
+        (pageButtons, firstLevel, lastLevel) = (3, 21, 40);
+        MenuTestHost.SetProfile();
+
+        game.Start();
+
+        Assert.All(buttons, b => Assert.True(b.SceneObject.ActiveSelf));
+        Assert.Contains("Page of levels 21-40 has only 3 level buttons", game.Host.Log.Lines);
     }
 
     [Theory]

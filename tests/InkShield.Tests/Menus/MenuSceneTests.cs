@@ -1,7 +1,9 @@
+using System.Numerics;
 using InkShield.Audio;
 using InkShield.Level;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
 using InkShield.Profile;
 using InkShield.Scenes;
@@ -119,6 +121,25 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void ASwipeAcrossLockedLevelsGlidesToTheNextPage()
+    {
+        MenuTestHost.SetProfile();
+        game.StartMenu();
+        Menu.ShowLevels();
+        game.Host.RunFrame();
+        var swipe = game.Find<SwipeMenu>("Pages");
+
+        game.Drag(new Vector2(880, 700), new Vector2(700, 700), new Vector2(500, 700), new Vector2(300, 700), new Vector2(160, 700));
+        game.Host.RunFrames(60);
+
+        Assert.Equal(0.25f, swipe.targetPos);
+        Assert.Equal(0.25f, swipe.scrollbar.Value, 3);
+        Assert.Equal(0, swipe.pageIndex);
+        Assert.Equal(1, swipe.ShownPage);
+        Assert.Equal([false, true, false, false, false], Enumerable.Range(1, 5).Select(p => game.Find<Button>($"Tab{p}").Color == Palette.Sun));
+    }
+
+    [Fact]
     public void AnOpenLevelOfALaterPageCanBeEntered()
     {
         MenuTestHost.SetProfile(levels: [1, 22], levelStars: [3, 0]);
@@ -206,6 +227,27 @@ public sealed class MenuSceneTests : IDisposable
 
         Assert.False(Menu.levels.ActiveSelf);
         Assert.False(Menu.settings.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheArrowKeysTurnTheLevelPagesOnlyWhileTheLevelSelectIsOpen()
+    {
+        MenuTestHost.SetProfile();
+        game.StartMenu();
+        var feed = KeyFeed.Of(game.Host.Engine);
+        feed.Press(Key.Right);
+        Menu.ShowLevels();
+        game.Host.RunFrame();
+        var swipe = game.Find<SwipeMenu>("Pages");
+
+        feed.Press(Key.Right);
+        feed.Press(Key.Right);
+        feed.Press(Key.Left);
+
+        Assert.Equal(1, swipe.pageIndex);
+        Menu.OpenMenu();
+        feed.Press(Key.Right);
+        Assert.Equal(1, swipe.pageIndex);
     }
 
     [Fact]

@@ -5,30 +5,49 @@ using InkShield.Platform.Hosting;
 using InkShield.Platform.Scenes;
 using InkShield.Platform.UI;
 using InkShield.Profile;
+using InkShield.Scenes;
 
 namespace InkShield.Tests.Menus;
 
 /// <summary>
 /// A headless game whose build list holds a "Menu" scene built by the test, "MenuScene" and the level and
-/// event scenes (empty), with a profile set up in memory. Widgets are worked with the scripted pointer.
+/// event scenes (empty), with a profile set up in memory; or the game's own build list. Widgets are worked
+/// with the scripted pointer.
 /// </summary>
 internal sealed class MenuTestHost : IDisposable
 {
     public const string TestScene = "Menu";
 
-    private readonly Action? buildTestScene;
-
     public MenuTestHost(Action? buildTestScene = null, Action? buildMenuScene = null)
+        : this(TestBuildList(buildTestScene, buildMenuScene))
     {
-        this.buildTestScene = buildTestScene;
+    }
+
+    private MenuTestHost(IEnumerable<SceneDefinition> scenes)
+    {
         Player.Reset();
-        Host = new HeadlessHost(BuildList(buildMenuScene));
+        Host = new HeadlessHost(scenes);
         Host.RunFrame();
     }
 
     public HeadlessHost Host { get; }
 
     public string ActiveScene => Host.Engine.Scenes.ActiveName;
+
+    /// <summary>The game's own scenes, from the intro on: the real menu, and levels built from their layout files.</summary>
+    public static MenuTestHost RealGame()
+    {
+        var game = new MenuTestHost(GameScenes.BuildList());
+        game.Host.LoadScene(GameScenes.StartUp);
+        return game;
+    }
+
+    /// <summary>Runs frames until the game has loaded this scene and run its first frame.</summary>
+    public void RunUntilScene(string scene)
+    {
+        Assert.True(Host.RunUntil(() => ActiveScene == scene, 600), $"{scene} did not load; the game is in {ActiveScene}");
+        Host.RunFrame();
+    }
 
     /// <summary>A profile already set up, as if the game had started earlier in this process.</summary>
     public static void SetProfile(int coins = 0, int skin = 0, int[]? skins = null, int[]? levels = null, int[]? levelStars = null)
@@ -102,7 +121,7 @@ internal sealed class MenuTestHost : IDisposable
         return new Vector2(v.X + (reference.X * v.Width / UiCanvas.ReferenceWidth), v.Y + (reference.Y * v.Height / UiCanvas.ReferenceHeight));
     }
 
-    private IEnumerable<SceneDefinition> BuildList(Action? buildMenuScene)
+    private static IEnumerable<SceneDefinition> TestBuildList(Action? buildTestScene, Action? buildMenuScene)
     {
         yield return new SceneDefinition(TestScene, () => buildTestScene?.Invoke());
         yield return new SceneDefinition("MenuScene", buildMenuScene ?? (() => { }));

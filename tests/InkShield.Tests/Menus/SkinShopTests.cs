@@ -134,6 +134,20 @@ public sealed class SkinShopTests : IDisposable
         Assert.Equal([false, false, false, false, true, false], levelDog.skins.Select(s => s.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-1)]
+    public void AWornSkinWithoutALookShowsTheStarterLookOnBothDogs(int worn)
+    {
+        MenuTestHost.SetProfile(skin: worn, skins: [0, worn]);
+
+        game.Start();
+
+        Assert.Equal([true, false, false, false, false, false], dog.skins.Select(s => s.ActiveSelf));
+        Assert.Equal([true, false, false, false, false, false], levelDog.skins.Select(s => s.ActiveSelf));
+        Assert.Equal(2, game.Host.Log.Count($"Skin {worn} has no look; showing skin 0"));
+    }
+
     [Fact]
     public void AHiddenShopMissesCoinChanges()
     {

@@ -1,3 +1,4 @@
+using InkShield.Menus;
 using InkShield.Scenes;
 
 namespace InkShield.Tests.Menus;
@@ -20,5 +21,29 @@ public sealed class StartUpSceneTests : IDisposable
 
         game.Host.RunSeconds(0.2f);
         Assert.Equal("MenuScene", game.ActiveScene);
+    }
+
+    [Fact]
+    public void TheIntroDogWearsTheWornSkin()
+    {
+        MenuTestHost.SetProfile(skin: 3, skins: [0, 3]);
+
+        game.Start();
+
+        Assert.Equal(3, game.Find<MenuSkinDog>("Skins").skinID);
+    }
+
+    [Fact]
+    public void AStalledFrameMovesTheIntroOnByAtMostAThirtiethSoNothingIsSkipped()
+    {
+        game.Start();
+        var intro = game.Find<StartUpIntro>("Intro");
+        var before = intro.Elapsed;
+
+        game.Host.FrameTime = 0.3f;
+        game.Host.RunFrame();
+
+        Assert.Equal(before + StartUpIntro.MaxStep, intro.Elapsed, 5);
+        Assert.Equal(MenuTestHost.TestScene, game.ActiveScene);
     }
 }

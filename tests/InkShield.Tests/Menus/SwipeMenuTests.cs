@@ -129,6 +129,24 @@ public sealed class SwipeMenuTests : IDisposable
         Assert.Contains("Open shop page 3", game.Host.Log.Lines);
     }
 
+    [Fact]
+    public void AViewOfOnePageStaysOnItAndSnapsBackToIt()
+    {
+        var single = TestWidgets.Add<PagedScrollView>(view.Transform.Parent!, "Single", new Vector2(540, 300), new Vector2(300, 300));
+        TestWidgets.Empty(single.Transform, "Page");
+        var lone = single.SceneObject.AddComponent(new SwipeMenu { scrollbar = TestWidgets.Add<ScrollBar>(view.Transform.Parent!, "SingleBar", new Vector2(540, 500), new Vector2(300, 30)) });
+        game.Host.RunFrame();
+
+        lone.GoRight();
+        Assert.Equal((0, 0f), (lone.pageIndex, lone.scrollbar.Value));
+        lone.scrollbar.Value = 0.4f;
+        lone.targetPos = 0.4f;
+        lone.OnPointerRelease();
+
+        Assert.Equal([0f], lone.positions);
+        Assert.Equal(0, lone.targetPos);
+    }
+
     private void Build()
     {
         var canvas = TestWidgets.Canvas();

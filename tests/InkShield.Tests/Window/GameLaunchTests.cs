@@ -7,14 +7,19 @@ namespace InkShield.Tests.Window;
 /// <summary>The built game started as a player starts it: a window, its first scene, a save on closing.</summary>
 public sealed class GameLaunchTests : IDisposable
 {
-    private readonly string dataHome = Directory.CreateTempSubdirectory("inkshield-launch-").FullName;
+    private readonly string scratch = Directory.CreateTempSubdirectory("inkshield-launch-").FullName;
 
-    public void Dispose() => Directory.Delete(dataHome, recursive: true);
+    public GameLaunchTests() => dataHome = Path.Combine(scratch, "data");
+
+    /// <summary>The player's data folder, not made yet, as on a fresh machine.</summary>
+    private readonly string dataHome;
+
+    public void Dispose() => Directory.Delete(scratch, recursive: true);
 
     [WindowFact]
-    public void TheGameOpensItsWindowDrawsAndSavesWhenItCloses()
+    public void OnAFreshMachineTheGameOpensItsWindowDrawsAndSavesInThePlayersFolder()
     {
-        var screenshot = Path.Combine(dataHome, "last.png");
+        var screenshot = Path.Combine(scratch, "last.png");
 
         var run = Launch("--frames", "60", "--screenshot", screenshot);
 
@@ -22,6 +27,8 @@ public sealed class GameLaunchTests : IDisposable
         Assert.True(new FileInfo(screenshot).Length > 10_000, "the last frame was not written as a picture");
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataHome, "InkShield", "prefs.json")));
         Assert.Equal(1, save.RootElement.GetProperty("ints").GetProperty("starts").GetInt32());
+        Assert.Contains("Player sync", File.ReadAllText(Path.Combine(dataHome, "InkShield", "InkShield.log")));
+        Assert.Equal(["data", "last.png"], Directory.GetFileSystemEntries(scratch).Select(Path.GetFileName).Order());
     }
 
     [WindowFact]
@@ -46,6 +53,7 @@ public sealed class GameLaunchTests : IDisposable
         }
 
         start.Environment["XDG_DATA_HOME"] = dataHome;
+        start.WorkingDirectory = scratch;
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();

@@ -40,11 +40,20 @@ internal static class MenuIconArt
     public static void Gift(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
-        canvas.FillRoundedRect(c + new Vector2(0, r * 0.3f), new Vector2(r * 1.4f, r * 1.1f), r * 0.12f, Ink);
-        canvas.FillRoundedRect(c + new Vector2(0, -r * 0.32f), new Vector2(r * 1.65f, r * 0.42f), r * 0.12f, Ink);
-        canvas.FillRect(c + new Vector2(0, r * 0.15f), new Vector2(r * 0.26f, r * 1.5f), 0, Palette.Coral);
-        canvas.FillCircle(c + new Vector2(-r * 0.28f, -r * 0.72f), r * 0.24f, Palette.Coral);
-        canvas.FillCircle(c + new Vector2(r * 0.28f, -r * 0.72f), r * 0.24f, Palette.Coral);
+        var ribbon = Palette.Sun;
+        canvas.FillRoundedRect(c + new Vector2(0, r * 0.35f), new Vector2(r * 1.4f, r * 1.05f), r * 0.12f, Ink);
+        canvas.FillRoundedRect(c + new Vector2(0, -r * 0.3f), new Vector2(r * 1.65f, r * 0.42f), r * 0.12f, Ink);
+        canvas.FillRect(c + new Vector2(0, r * 0.15f), new Vector2(r * 0.3f, r * 1.5f), 0, ribbon);
+
+        // The bow: two loops with a hole each, and the knot between them.
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var loop = c + new Vector2(side * r * 0.3f, -r * 0.74f);
+            canvas.FillCircle(loop, r * 0.25f, ribbon);
+            canvas.FillCircle(loop, r * 0.1f, Palette.Coral);
+        }
+
+        canvas.FillCircle(c + new Vector2(0, -r * 0.6f), r * 0.15f, ribbon);
     }
 
     public static void ArrowLeft(ICanvas canvas, RectangleF rect) => Chevron(canvas, rect, -1);

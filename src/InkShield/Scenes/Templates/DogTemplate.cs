@@ -1,5 +1,6 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Menus;
 using InkShield.Platform.Animation;
 using InkShield.Platform.Core;
 using InkShield.Platform.Physics;
@@ -10,7 +11,8 @@ namespace InkShield.Scenes.Templates;
 
 /// <summary>
 /// A dog: its body and solid collider on the root (tag "Dog"), a "Visual" child with the animations and the
-/// nearness trigger, the picture ("Art": the face, over a "Skins" child holding one look per skin id) and a hidden puff.
+/// nearness trigger, the picture ("Art": the face, over a "Skins" child holding one look per skin id and wearing the
+/// profile's skin) and a hidden puff.
 /// </summary>
 public static class DogTemplate
 {
@@ -45,15 +47,17 @@ public static class DogTemplate
         var art = new SceneObject("Art", parent);
         art.AddComponent(new SpriteRenderer { Picture = DogFaceArt.Happy, Size = new Vector2(PictureSize), SortingOrder = WorldDepth.DogFace });
         var skins = new SceneObject(SkinsName, art.Transform);
-        for (var id = 0; id < DogSkinArt.Skins.Count; id++)
+        var looks = new SceneObject[DogSkinArt.Skins.Count];
+        for (var id = 0; id < looks.Length; id++)
         {
-            var look = new SceneObject($"Skin{id}", skins.Transform);
-            look.AddComponent(new SpriteRenderer { Picture = DogArt.Body(DogSkinArt.Skins[id]), Size = new Vector2(PictureSize), SortingOrder = WorldDepth.Dog });
+            looks[id] = new SceneObject($"Skin{id}", skins.Transform);
+            looks[id].AddComponent(new SpriteRenderer { Picture = DogArt.Body(DogSkinArt.Skins[id]), Size = new Vector2(PictureSize), SortingOrder = WorldDepth.Dog });
 
             // The default look until the worn skin is shown.
-            look.SetActive(id == 0);
+            looks[id].SetActive(id == 0);
         }
 
+        skins.AddComponent(new SkinChanger { skins = looks });
         return art;
     }
 }

@@ -24,7 +24,8 @@ public static class EndPanelTemplate
         next = WinPanelTemplate.Build(root.Transform, panel);
         LosePanelTemplate.Build(root.Transform, panel);
         panel.addStars = BuildOffer(root.Transform);
-        panel.shop = ShopPanelTemplate.Build(root.Transform);
+        // Its coin badge under the card, clear of the level header.
+        panel.shop = ShopTemplate.Build(root.Transform, () => panel.shop.SetActive(false), new Vector2(540, 1850));
         return panel;
     }
 

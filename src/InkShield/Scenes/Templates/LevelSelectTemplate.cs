@@ -20,7 +20,8 @@ public static class LevelSelectTemplate
     private static readonly Vector2 CardSize = new(1000, 1580);
     private static readonly Vector2 PageSize = new(880, 1000);
 
-    public static SceneObject Build(Transform parent, Action close)
+    /// <summary>Builds the panel hidden and returns it; <paramref name="pages"/> is its paged view.</summary>
+    public static SceneObject Build(Transform parent, Action close, out SwipeMenu pages)
     {
         var panel = EndPanelWidgets.Page("LevelSelect", -1, parent);
         EndPanelWidgets.Backdrop(panel.Transform);
@@ -28,8 +29,8 @@ public static class LevelSelectTemplate
         EndPanelWidgets.Ribbon(card, new Vector2(CardSize.X / 2, 0), 620, "LEVELS", Palette.Ice);
         EndPanelWidgets.Button("Close", card, new Vector2(CardSize.X - 60, 60), new Vector2(110), EndPanelWidgets.Warm, IconArt.Close(Palette.Cream), string.Empty, close);
         BuildStarCounter(card);
-        var menu = BuildPages(card);
-        BuildNavigation(card, menu);
+        pages = BuildPages(card);
+        BuildNavigation(card, pages);
         panel.SetActive(false);
         return panel;
     }
@@ -79,7 +80,8 @@ public static class LevelSelectTemplate
             var tab = EndPanelWidgets.Box($"Tab{p + 1}", card, new Vector2(firstX + ((p + 1) * step), y), new Vector2(104));
             tab.AddComponent(new Button { Color = Palette.Lilac, CornerRadius = 52 });
             EndPanelWidgets.Label("Number", tab.Transform, new Vector2(52), new Vector2(104), (p + 1).ToString(CultureInfo.InvariantCulture), 54);
-            tab.AddComponent(new TabButton { page = p, menu = menu });
+            var tabButton = tab.AddComponent(new TabButton { page = p, menu = menu });
+            tab.AddComponent(new PageTabMark { tab = tabButton, current = Palette.Sun, other = Palette.Lilac });
         }
 
         EndPanelWidgets.Button("Right", card, new Vector2(firstX + ((Pages + 1) * step), y), new Vector2(110), EndPanelWidgets.Cool, MenuIconArt.ArrowRight, string.Empty, menu.GoRight);

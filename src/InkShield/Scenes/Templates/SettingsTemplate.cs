@@ -24,9 +24,11 @@ public static class SettingsTemplate
             sound = Row(card, 250, "SOUND", MenuIconArt.Speaker).AddComponent<Toggle>(),
             music = Row(card, 440, "MUSIC", MenuIconArt.Note).AddComponent<Toggle>(),
         });
-        var volume = EndPanelWidgets.Box("Volume", card, new Vector2(CardSize.X / 2, 660), new Vector2(CardSize.X - 120, 120));
-        EndPanelWidgets.Picture("Icon", volume.Transform, new Vector2(60, 60), new Vector2(90), MenuIconArt.Note);
-        plate.slider = EndPanelWidgets.Box("Slider", volume.Transform, new Vector2(440, 60), new Vector2(560, 44)).AddComponent<Slider>();
+        var volume = EndPanelWidgets.Box("Volume", card, new Vector2(CardSize.X / 2, 650), new Vector2(CardSize.X - 120, 180));
+        EndPanelWidgets.Label("Caption", volume.Transform, new Vector2((CardSize.X - 120) / 2, 30), new Vector2(CardSize.X - 120, 60), "MUSIC VOLUME", 44, Palette.Ink).OutlineColor = null;
+        EndPanelWidgets.Picture("Quiet", volume.Transform, new Vector2(50, 120), new Vector2(60), MenuIconArt.Note);
+        plate.slider = EndPanelWidgets.Box("Slider", volume.Transform, new Vector2((CardSize.X - 120) / 2, 120), new Vector2(500, 44)).AddComponent<Slider>();
+        EndPanelWidgets.Picture("Loud", volume.Transform, new Vector2(CardSize.X - 165, 120), new Vector2(90), MenuIconArt.Note);
         panel.SetActive(false);
         return plate;
     }
