@@ -37,7 +37,6 @@ public sealed class BenchLevels : IDisposable
             File.WriteAllText(FileOf(missing[i]), own[i % own.Length]);
         }
 
-        Filled = missing.Count;
         LevelLayoutLoader.ContentFolder = Folder;
     }
 
@@ -45,9 +44,6 @@ public sealed class BenchLevels : IDisposable
 
     /// <summary>Every level and event scene of the game, each with a layout in the bench's folder.</summary>
     public IReadOnlyList<string> Playable { get; }
-
-    /// <summary>How many of <see cref="Playable"/> took one of the bench's own layouts.</summary>
-    public int Filled { get; }
 
     /// <summary>Scene names of the shipped layouts ("Level_1", "Event_3"), in name order.</summary>
     public IReadOnlyList<string> Shipped { get; }

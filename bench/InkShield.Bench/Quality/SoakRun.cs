@@ -61,12 +61,12 @@ public static class SoakRun
             failures.AddRange(session.TakeErrors().Select(error => $"play {n} ({name}, {level}): {error}"));
             if (n + 1 == 10)
             {
-                early = MemoryFigure.Take();
+                early = AtTheMenu(session);
                 Console.WriteLine($"after 10 plays: {early}");
             }
         }
 
-        var late = MemoryFigure.Take();
+        var late = AtTheMenu(session);
         Console.WriteLine($"after {plays} plays: {late}");
         Console.WriteLine("plays: " + string.Join(", ", outcomes.Select(o => $"{o.Key} {o.Value}")));
         Console.WriteLine("outcomes: " + string.Join(", ", Outcomes.Select(o => $"{o.Key} {o.Value}")));
@@ -165,6 +165,13 @@ public static class SoakRun
         LevelManager.Restart();
         session.RunSeconds(0.1f);
         Require(session.WaitForDrawing() && session.Scene == level, "the restarted level did not open for drawing");
+    }
+
+    /// <summary>Memory taken in the menu, so the two figures compare the same scene.</summary>
+    private static MemoryFigure AtTheMenu(LevelSession session)
+    {
+        ToMenu(session);
+        return MemoryFigure.Take();
     }
 
     private static void ToMenu(LevelSession session)
