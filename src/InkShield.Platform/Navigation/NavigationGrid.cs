@@ -12,6 +12,10 @@ public sealed class NavigationGrid
     // One blocked cell of border all round, so the search reads neighbours without bounds checks.
     private readonly bool[] blocked;
 
+    // Free cells that reach each other share a number; blocked cells have 0. A search between two regions would
+    // flood the whole start region before giving up, so it is refused at once instead.
+    private readonly int[] regions;
+
     /// <param name="bounds">The world area to cover; the last column and row may reach past it.</param>
     /// <param name="cellSize">Edge length of one cell in world units.</param>
     /// <param name="isBlocked">Asked once per cell with its centre and half its size; true when an obstacle covers it
@@ -32,6 +36,8 @@ public sealed class NavigationGrid
                 blocked[IndexOf(column, row)] = !Contains(column, row) || isBlocked(CenterOf(column, row), cellSize / 2);
             }
         }
+
+        regions = LabelRegions();
     }
 
     public Vector2 Origin { get; }
@@ -61,6 +67,9 @@ public sealed class NavigationGrid
     public bool IsBlocked(int column, int row) => !Contains(column, row) || blocked[IndexOf(column, row)];
 
     internal bool IsBlocked(int index) => blocked[index];
+
+    /// <summary>True when a path can join two free cells.</summary>
+    internal bool SameRegion(int a, int b) => regions[a] == regions[b];
 
     public Vector2 CenterOf(int column, int row) => Origin + (new Vector2(column + 0.5f, row + 0.5f) * CellSize);
 
@@ -121,5 +130,41 @@ public sealed class NavigationGrid
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// Numbers the groups of free cells joined side by side. A diagonal step needs both cells beside it free,
+    /// so it never joins cells that side steps do not: these groups are exactly what a search can reach.
+    /// </summary>
+    private int[] LabelRegions()
+    {
+        var labels = new int[blocked.Length];
+        var pending = new Stack<int>();
+        var region = 0;
+        for (var seed = 0; seed < blocked.Length; seed++)
+        {
+            if (blocked[seed] || labels[seed] != 0)
+            {
+                continue;
+            }
+
+            region++;
+            labels[seed] = region;
+            pending.Push(seed);
+            while (pending.TryPop(out var cell))
+            {
+                // The blocked border keeps every neighbour index inside the array.
+                foreach (var next in (ReadOnlySpan<int>)[cell - 1, cell + 1, cell - Stride, cell + Stride])
+                {
+                    if (!blocked[next] && labels[next] == 0)
+                    {
+                        labels[next] = region;
+                        pending.Push(next);
+                    }
+                }
+            }
+        }
+
+        return labels;
     }
 }

@@ -22,12 +22,17 @@ public sealed class PathFinder(NavigationGrid grid)
             return PathResult.Failed("every cell is blocked");
         }
 
+        if (!Grid.SameRegion(startCell, endCell))
+        {
+            return PathResult.NoWay(start, end);
+        }
+
         var search = idleSearches.TryTake(out var idle) ? idle : new AStarSearch(Grid);
         try
         {
             return search.Run(startCell, endCell) is { } cells
                 ? PathResult.Found(PathSmoothing.Smooth(Grid, Snap(start, startCell), cells, Snap(end, endCell)))
-                : PathResult.Failed($"no way from {start} to {end}");
+                : PathResult.NoWay(start, end);
         }
         finally
         {
