@@ -15,6 +15,9 @@ public sealed class Lifecycle
     private readonly List<Component> batch = [];
     private readonly List<SceneObject> toDestroy = [];
     private readonly List<Component> iteration = [];
+
+    // Per step hook, the components whose type overrides it, in the order they were added; made on the hook's first run.
+    private readonly Dictionary<Hook, List<Component>> overriding = [];
     private int batchDepth;
 
     public IReadOnlyList<SceneObject> Objects => objects;
@@ -48,6 +51,14 @@ public sealed class Lifecycle
     internal void ComponentAdded(Component c)
     {
         components.Add(c);
+        foreach (var (hook, list) in overriding)
+        {
+            if (Hooks.Overrides(c, hook))
+            {
+                list.Add(c);
+            }
+        }
+
         if (batchDepth > 0)
         {
             batch.Add(c);
@@ -187,15 +198,15 @@ public sealed class Lifecycle
     /// <summary>Calls one per-step hook on every started, active and enabled component that overrides it.</summary>
     internal void RunHook(Hook hook)
     {
-        iteration.Clear();
-        foreach (var c in components)
+        if (!overriding.TryGetValue(hook, out var list))
         {
-            if (Hooks.Overrides(c, hook))
-            {
-                iteration.Add(c);
-            }
+            list = components.FindAll(c => Hooks.Overrides(c, hook));
+            overriding.Add(hook, list);
         }
 
+        // A copy, so components added or destroyed by a hook change nothing until the next pass.
+        iteration.Clear();
+        iteration.AddRange(list);
         foreach (var c in iteration)
         {
             if (c.Started && c.IsActiveAndEnabled)
@@ -268,6 +279,11 @@ public sealed class Lifecycle
         root.Transform.DetachFromParent();
         objects.RemoveAll(o => !o.Alive);
         components.RemoveAll(c => c.Destroyed);
+        foreach (var list in overriding.Values)
+        {
+            list.RemoveAll(c => c.Destroyed);
+        }
+
         pendingStart.RemoveAll(c => c.Destroyed);
     }
 

@@ -15,6 +15,7 @@ public sealed class UiSystem : IUiPass
 
     private readonly Engine engine;
     private readonly List<UiCanvas> canvases = [];
+    private readonly List<UiCanvas> ordered = [];
     private Selectable? pressed;
     private Selectable? hovered;
     private Vector2 pressPoint;
@@ -49,7 +50,7 @@ public sealed class UiSystem : IUiPass
 
     public void Draw(ICanvas canvas)
     {
-        foreach (var c in Ordered())
+        foreach (var c in Ordered().ToArray())
         {
             c.Draw(canvas);
         }
@@ -59,14 +60,42 @@ public sealed class UiSystem : IUiPass
     public Widget? WidgetAt(Vector2 screen)
     {
         var point = UiCanvas.ScreenToReference(screen, engine.Camera.Viewport);
-        return Ordered().Reverse().Select(c => WidgetTree.TopMostAt(c.Transform, point)).FirstOrDefault(w => w is not null);
+        var sorted = Ordered();
+        for (var i = sorted.Count - 1; i >= 0; i--)
+        {
+            if (WidgetTree.TopMostAt(sorted[i].Transform, point) is { } top)
+            {
+                return top;
+            }
+        }
+
+        return null;
     }
 
     internal void Add(UiCanvas canvas) => canvases.Add(canvas);
 
     internal void Remove(UiCanvas canvas) => canvases.Remove(canvas);
 
-    private IEnumerable<UiCanvas> Ordered() => canvases.OrderBy(c => c.SortOrder).ToArray();
+    /// <summary>
+    /// The canvases from the bottom one up; equal sort orders keep the order they were added in. The list is reused
+    /// (the pointer is routed every frame), so it holds until the next call.
+    /// </summary>
+    private List<UiCanvas> Ordered()
+    {
+        ordered.Clear();
+        foreach (var canvas in canvases)
+        {
+            var at = ordered.Count;
+            while (at > 0 && ordered[at - 1].SortOrder > canvas.SortOrder)
+            {
+                at--;
+            }
+
+            ordered.Insert(at, canvas);
+        }
+
+        return ordered;
+    }
 
     private void RoutePointer()
     {

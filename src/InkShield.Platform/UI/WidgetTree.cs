@@ -7,38 +7,50 @@ namespace InkShield.Platform.UI;
 /// <summary>Walks a canvas's active widgets in draw order (parents before children, siblings in order).</summary>
 internal static class WidgetTree
 {
-    public static IEnumerable<Widget> InDrawOrder(Transform root) => Visit(root, null).Select(v => v.Widget);
+    public static List<Widget> InDrawOrder(Transform root)
+    {
+        var collect = new Collect([]);
+        Walk(root, null, ref collect);
+        return collect.Widgets;
+    }
 
     /// <summary>The top-most widget that blocks the pointer at <paramref name="point"/> (reference pixels).</summary>
-    public static Widget? TopMostAt(Transform root, Vector2 point) =>
-        Visit(root, null)
-            .Where(v => v.Widget.BlocksPointer && (v.Clip is not { } clip || clip.Contains(point)) && v.Widget.Layout.Rect.Contains(point))
-            .Select(v => v.Widget)
-            .LastOrDefault();
+    public static Widget? TopMostAt(Transform root, Vector2 point)
+    {
+        var hit = new HitTest(point);
+        Walk(root, null, ref hit);
+        return hit.Top;
+    }
 
-    private static IEnumerable<(Widget Widget, RectangleF? Clip)> Visit(Transform node, RectangleF? clip)
+    // The hit test runs every frame, so the walk takes a struct visitor and allocates nothing.
+    private static void Walk<T>(Transform node, RectangleF? clip, ref T visitor) where T : struct, IVisitor
     {
         if (!node.SceneObject.ActiveInHierarchy || (clip is { } c && IsOutside(node.SceneObject, c)))
         {
-            yield break;
+            return;
         }
 
+        // Counts are taken first: a widget's layout may be added while it is visited, and is no widget to visit.
+        var components = node.SceneObject.Components;
         var childClip = clip;
-        foreach (var widget in node.SceneObject.GetComponents<Widget>().Where(w => w.Enabled).ToArray())
+        for (int i = 0, count = components.Count; i < count; i++)
         {
-            yield return (widget, clip);
+            if (components[i] is not Widget { Destroyed: false, Enabled: true } widget)
+            {
+                continue;
+            }
+
+            visitor.Visit(widget, clip);
             if (widget.ClipsChildren)
             {
                 childClip = Intersect(widget.Layout.Rect, childClip);
             }
         }
 
-        foreach (var child in node.Children.ToArray())
+        var children = node.Children;
+        for (int i = 0, count = children.Count; i < count; i++)
         {
-            foreach (var visited in Visit(child, childClip))
-            {
-                yield return visited;
-            }
+            Walk(children[i], childClip, ref visitor);
         }
     }
 
@@ -57,5 +69,30 @@ internal static class WidgetTree
         var right = Math.Min(a.X + a.Width, b.X + b.Width);
         var bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
         return new RectangleF(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
+    }
+
+    private interface IVisitor
+    {
+        /// <summary>Called for each widget in draw order, with the clip its parents set (none at the root).</summary>
+        void Visit(Widget widget, RectangleF? clip);
+    }
+
+    private readonly record struct Collect(List<Widget> Widgets) : IVisitor
+    {
+        public void Visit(Widget widget, RectangleF? clip) => Widgets.Add(widget);
+    }
+
+    private struct HitTest(Vector2 point) : IVisitor
+    {
+        public Widget? Top { get; private set; }
+
+        public void Visit(Widget widget, RectangleF? clip)
+        {
+            // Later widgets lie on top, so the last hit wins.
+            if (widget.BlocksPointer && (clip is not { } c || c.Contains(point)) && widget.Layout.Rect.Contains(point))
+            {
+                Top = widget;
+            }
+        }
     }
 }
