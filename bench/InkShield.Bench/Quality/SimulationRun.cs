@@ -7,7 +7,8 @@ namespace InkShield.Bench.Quality;
 
 /// <summary>
 /// Headless simulation speed: level seconds per wall second of a level played with its solution line, from the
-/// line's release to the outcome and 1.5 s of the end panel, at 60 frames per level second:
+/// line's release to the outcome and 1.5 s of the end panel, at 60 frames per level second, once the runtime has
+/// settled on its final code:
 /// dotnet run -c Release --project bench/InkShield.Bench -- sim [runs] [level ...]
 /// Levels are scene names of content/levels ("Level_12"), the bench's own "sandbox" and "one-hive", or "all";
 /// without a name the bench's two. Goals: a typical level at least 500× real time, the heaviest at least 100×.
@@ -16,6 +17,10 @@ public static class SimulationRun
 {
     private const int FullSize = 20;
     private const int WarmUpRuns = 3;
+
+    // The runtime compiles code at first use and recompiles the hot parts once they have run a while (tiered
+    // compilation); before that a play runs slower code. Measured here: about two seconds of plays.
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
     private const float PanelSeconds = 1.5f;
 
     public static int Run(string[] args)
@@ -23,8 +28,9 @@ public static class SimulationRun
         var runs = QualityHarness.Count(args, FullSize);
         using var levels = new BenchLevels();
         var scenes = levels.Resolve([.. args.SkipWhile(a => int.TryParse(a, CultureInfo.InvariantCulture, out _))]);
-        Console.WriteLine($"{runs} runs a level, seeds 1 to {runs}; x = level seconds per wall second");
-        var results = scenes.Select(scene => (scene, figure: Measure(scene, runs))).ToList();
+        Console.WriteLine($"{runs} runs a level, seeds 1 to {runs}, after {WarmUpTime.TotalSeconds:F0} s of warm-up plays; x = level seconds per wall second");
+        var sinceStart = Stopwatch.StartNew();
+        var results = scenes.Select(scene => (scene, figure: Measure(scene, runs, sinceStart))).ToList();
         foreach (var (scene, figure) in results.OrderBy(r => r.figure.Median))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{scene,-12} median {figure.Median,7:F0}x  slowest run {figure.Slowest,7:F0}x  {figure.Bodies,3} bodies at the outcome  outcomes {figure.Outcomes}"));
@@ -39,10 +45,10 @@ public static class SimulationRun
         return 0;
     }
 
-    private static Figure Measure(string scene, int runs)
+    private static Figure Measure(string scene, int runs, Stopwatch sinceStart)
     {
-        // The first plays also compile the game's code; they are played but not counted.
-        for (var warmUp = 0; warmUp < WarmUpRuns; warmUp++)
+        // The first plays of each level, and every play until the warm-up time is over, are played but not counted.
+        for (var warmUp = 0; warmUp < WarmUpRuns || sinceStart.Elapsed < WarmUpTime; warmUp++)
         {
             Play(scene, -warmUp);
         }
