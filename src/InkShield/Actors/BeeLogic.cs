@@ -38,6 +38,7 @@ public sealed class BeeLogic : Component
     private Body2D body = null!;
     internal float angle;
     internal Vector2 startDir;
+    public SceneObject? head;
     public SceneObject? art;
     public SceneObject? puff;
 
@@ -135,18 +136,18 @@ public sealed class BeeLogic : Component
         UpdateRotate(force);
     }
 
-    /// <summary>Turns the bee's head (its local up axis) toward the push, by at most 15 degrees a step.</summary>
+    /// <summary>Turns the bee's head (its up axis) toward the push, by at most 15 degrees a step.</summary>
     private void UpdateRotate(Vector2 force)
     {
         var a = (MathF.Atan2(force.Y, force.X) * Angles.Rad2Deg) - 90;
-        var b = Transform.Rotation;
+        var b = head!.Transform.Rotation;
         var delta = Angles.Normalize(a - b);
         if (delta > 180)
         {
             delta -= 360;
         }
 
-        body.Rotation = delta is > -MaxTurnPerStep and < MaxTurnPerStep ? a : b + (delta >= 0 ? MaxTurnPerStep : -MaxTurnPerStep);
+        head.Transform.Rotation = delta is > -MaxTurnPerStep and < MaxTurnPerStep ? a : b + (delta >= 0 ? MaxTurnPerStep : -MaxTurnPerStep);
     }
 
     protected override void OnCollisionEnter(Collision2D collision)

@@ -37,7 +37,7 @@ public sealed class BeeLogicTests : IDisposable
         Assert.Equal(0, body.Velocity.X, 0.001f);
 
         // Head along the push: straight down is a turn of 180 degrees, reached 15 degrees a step.
-        Assert.Equal(180, bee.Transform.Rotation, 0.01f);
+        Assert.Equal(180, bee.head!.Transform.Rotation, 0.01f);
         stage.Seconds(0.3f);
         Assert.Equal(BeeLogic.State.ToTarget, bee.state);
     }

@@ -11,7 +11,7 @@ namespace InkShield.Scenes.Templates;
 
 /// <summary>
 /// The bee a hive clones: a small, weightless, always-awake bullet body (so it cannot slip through a moving line),
-/// its path requester, the flapping picture and a hidden puff.
+/// its path requester, and a head holding the flapping picture and a hidden puff.
 /// </summary>
 public static class BeeTemplate
 {
@@ -40,8 +40,13 @@ public static class BeeTemplate
         body.Mass = Mass;
         bee.AddComponent<PathSeeker>();
         var logic = bee.AddComponent<BeeLogic>();
-        logic.art = BuildArt(bee.Transform);
-        logic.puff = PuffTemplate.Build(bee.Transform, 0.9f);
+
+        // The head turns, not the body: the circle is the same at any angle, so turning the body would only make the
+        // physics re-place it and look again for its contacts every step.
+        var head = new SceneObject("Head", bee.Transform);
+        logic.head = head;
+        logic.art = BuildArt(head.Transform);
+        logic.puff = PuffTemplate.Build(head.Transform, 0.9f);
         return logic;
     }
 
