@@ -7,8 +7,8 @@ namespace InkShield.Drawing;
 
 /// <summary>
 /// The body the player draws. It keeps the offered points that lie far enough apart, shows them as a polyline
-/// and builds its shape as it grows: one edge chain through every point and a small circle at each. It hangs
-/// still while drawn and falls as one rigid body once play begins.
+/// and builds its shape as it grows: a small circle at each point and an edge chain through them, which needs edges
+/// only where the circles leave a gap. It hangs still while drawn and falls as one rigid body once play begins.
 /// </summary>
 public sealed class Line : PhysObject
 {

@@ -45,7 +45,7 @@ public static class LineTemplate
             SortingOrder = SortingOrder,
         });
         root.AddComponent(new InkSheen { stroke = line.lineRend, SortingOrder = SortingOrder });
-        line.edgeColl = root.AddComponent(new EdgeCollider2D { Density = Density, Friction = Friction });
+        line.edgeColl = root.AddComponent(new EdgeCollider2D { Density = Density, Friction = Friction, PointCircleRadius = line.circleRadius });
         return line;
     }
 }
