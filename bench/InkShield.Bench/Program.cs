@@ -6,7 +6,7 @@ namespace InkShield.Bench;
 
 /// <summary>
 /// Runs the micro benchmarks: dotnet run -c Release --project bench/InkShield.Bench -- --filter '*'.
-/// "render [screenshot.png]" runs the window frame-time harness instead (needs a display, e.g. under xvfb-run);
+/// "render [level] [screenshot.png]" runs the window frame-time harness instead (needs a display, e.g. under xvfb-run);
 /// a quality mode (see <see cref="QualityHarness"/>) runs that harness.
 /// </summary>
 public static class Program
@@ -15,7 +15,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "render")
         {
-            RenderBench.Run(args.Length > 1 ? args[1] : null);
+            RenderBench.Run(args[1..]);
             return 0;
         }
 

@@ -11,6 +11,9 @@ public static class QualityHarness
         ["malformed"] = MalformedRun.Run,
         ["save-kill"] = SaveKillRun.Run,
         ["launch"] = LaunchRun.Run,
+        ["sim"] = SimulationRun.Run,
+        ["memory"] = MemoryRun.Run,
+        ["soak"] = SoakRun.Run,
     };
 
     public static bool Handles(string[] args) => args.Length > 0 && Modes.ContainsKey(args[0]);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using InkShield.Platform.Analytics;
 using InkShield.Platform.Audio;
 using InkShield.Platform.Core;
+using InkShield.Platform.Input;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Raylib;
@@ -51,6 +52,9 @@ public sealed class WindowHost : IDisposable
 
     public long FramesRun { get; private set; }
 
+    /// <summary>Where the pointer is read from; null is the window's mouse or first touch (benchmarks drive a script).</summary>
+    public IPointerSource? Pointer { get; set; }
+
     /// <summary>Update and render work of the last frame, in milliseconds.</summary>
     public double LastFrameWorkMs { get; private set; }
 
@@ -95,7 +99,7 @@ public sealed class WindowHost : IDisposable
         var paused = options.PauseWhenUnfocused && !window.Focused;
         var delta = FramesRun == 0 || paused ? 0 : window.FrameTime;
         frameWatch.Restart();
-        Engine.RunFrame(delta, RaylibWindow.ReadPointer());
+        Engine.RunFrame(delta, Pointer?.Read() ?? RaylibWindow.ReadPointer());
         FramesRun++;
         RaylibWindow.Present();
         FrameMeasured?.Invoke(LastFrameWorkMs);

@@ -46,7 +46,8 @@ public sealed class RenderList
         });
         foreach (var (renderer, _) in sorted)
         {
-            renderer.Draw(canvas);
+            // A renderer that fails is logged like a failing hook; the rest of the frame still draws.
+            Hooks.Call(renderer, "Draw", () => renderer.Draw(canvas));
         }
     }
 }

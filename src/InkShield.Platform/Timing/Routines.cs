@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using InkShield.Platform.Core;
 
 namespace InkShield.Platform.Timing;
@@ -71,11 +72,24 @@ public sealed class Routines
             if (clock.Time >= invoke.NextTime)
             {
                 invoke.NextTime = invoke.Rate > 0 ? invoke.NextTime + invoke.Rate : double.MaxValue;
-                Hooks.Call(invoke.Owner, invoke.Method.Name, () => invoke.Method.Invoke(invoke.Owner, null));
+                Hooks.Call(invoke.Owner, invoke.Method.Name, () => CallInvoked(invoke));
             }
         }
 
         invokes.RemoveAll(i => !i.Owner.Alive || i.NextTime == double.MaxValue);
+    }
+
+    /// <summary>Calls a timer's method; its own exception is rethrown unwrapped so the log names what really failed.</summary>
+    private static void CallInvoked(RepeatingInvoke invoke)
+    {
+        try
+        {
+            invoke.Method.Invoke(invoke.Owner, null);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is { } inner)
+        {
+            ExceptionDispatchInfo.Capture(inner).Throw();
+        }
     }
 
     private void RunRoutines()

@@ -6,9 +6,10 @@ namespace InkShield.Level;
 
 /// <summary>
 /// Desktop shortcuts inside a level: Esc opens or closes the pause page, R restarts, Enter takes the next level
-/// from the win panel while its button still takes presses.
+/// from the win panel while its button still takes presses. Once the player has chosen how to leave a won level
+/// (its buttons are locked), the keys wait for the next level.
 /// </summary>
-public sealed class LevelKeys : Component
+public sealed class LevelKeys : KeyListener
 {
     public PauseMenu pauseMenu = null!;
 
@@ -17,24 +18,13 @@ public sealed class LevelKeys : Component
     /// <summary>The win panel's next-level button; once it is locked, Enter does nothing.</summary>
     public Button nextButton = null!;
 
-    private KeyFeed? feed;
-
-    protected override void OnEnable()
+    protected override void OnKey(Key key)
     {
-        feed = KeyFeed.Of(SceneObject.Engine);
-        feed.KeyPressed += OnKey;
-    }
-
-    protected override void OnDisable()
-    {
-        if (feed is not null)
+        if (!nextButton.Interactable)
         {
-            feed.KeyPressed -= OnKey;
+            return;
         }
-    }
 
-    private void OnKey(Key key)
-    {
         switch (key)
         {
             case Key.Escape when pauseMenu.IsPaused:
@@ -46,7 +36,7 @@ public sealed class LevelKeys : Component
             case Key.R:
                 pauseMenu.RestartGame();
                 break;
-            case Key.Enter when nextButton.IsActiveAndEnabled && nextButton.Interactable:
+            case Key.Enter when nextButton.IsActiveAndEnabled:
                 endPanel.NextLevel();
                 break;
         }

@@ -6,6 +6,7 @@ using InkShield.Platform.Analytics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
+using InkShield.Scenes;
 using InkShield.Telemetry;
 using static System.FormattableString;
 
@@ -16,7 +17,8 @@ namespace InkShield.Level;
 /// the dog's death fails), turns the ink left into stars and stars into coins, records progress, pays the
 /// reward when the player moves on, and carries out every scene change that starts inside a level.
 /// Its state is class-wide so the panels read it directly; it outlives the scene.
-/// Menus that open a numbered level set <see cref="Player.playEvent"/> to false first, so it runs as a normal level.
+/// The event request of the profile only makes an event scene an event level: a numbered level opened while the
+/// request is still set (from the level select after an event, say) runs as a normal level.
 /// </summary>
 public sealed class LevelManager : StaticInstance<LevelManager>
 {
@@ -62,7 +64,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         Engine.Current.Clock.TimeScale = 1;
         isPlay = true;
         // Taken afresh at every start: a reloaded event level stays one, a numbered level opened from a menu does not.
-        isEvent = Player.playEvent;
+        isEvent = Player.playEvent && GameScenes.IsEventScene(Engine.Current.Scenes.ActiveName);
         if (isEvent)
         {
             Log.Info("Event scene");
@@ -212,8 +214,17 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         Loader.Load(MenuScene);
     }
 
+    /// <summary>
+    /// Plays the same level again. A win has already moved the profile's next level on, and the reloaded scene takes
+    /// its number from there, so the number is put back first: the scene, its header and its progress stay this level's.
+    /// </summary>
     public static void Restart()
     {
+        if (!isEvent)
+        {
+            Player.nextLevel = level;
+        }
+
         GameStateManager.Instance!.ChangeState(GameState.Restart);
         Analytics.Custom("restartLevel", new AnalyticParam("level", level));
         AudioManager.Instance!.StopAllSounds();

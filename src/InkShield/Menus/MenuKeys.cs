@@ -9,7 +9,7 @@ namespace InkShield.Menus;
 /// Desktop shortcuts in the main menu: Esc closes the open panels, M switches the music, the left and right arrows
 /// turn the pages of the level select while it is open.
 /// </summary>
-public sealed class MenuKeys : Component
+public sealed class MenuKeys : KeyListener
 {
     public MenuUI menu = null!;
 
@@ -19,9 +19,7 @@ public sealed class MenuKeys : Component
     /// <summary>The level select's pages.</summary>
     public SwipeMenu pages = null!;
 
-    private KeyFeed? feed;
-
-    public void OnKey(Key key)
+    protected override void OnKey(Key key)
     {
         switch (key)
         {
@@ -37,20 +35,6 @@ public sealed class MenuKeys : Component
             case Key.Right when menu.levels.ActiveInHierarchy:
                 pages.GoRight();
                 break;
-        }
-    }
-
-    protected override void OnEnable()
-    {
-        feed = KeyFeed.Of(SceneObject.Engine);
-        feed.KeyPressed += OnKey;
-    }
-
-    protected override void OnDisable()
-    {
-        if (feed is not null)
-        {
-            feed.KeyPressed -= OnKey;
         }
     }
 

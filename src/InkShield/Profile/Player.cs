@@ -53,7 +53,7 @@ public static class Player
     /// <summary>Counts the launch, then creates the profile on the very first one or loads it.</summary>
     public static void NewEnter()
     {
-        var starts = GetInt(PreferenceKeys.Starts);
+        var starts = ProfileRepair.LaunchCount();
         var launch = starts + 1;
         Log.Warning(Invariant($"Enter {launch}"));
         Set(PreferenceKeys.Starts, launch);
@@ -178,11 +178,14 @@ public static class Player
         return index >= 0 ? levelStars[index] : 0;
     }
 
-    /// <summary>Adds to the balance (negative to spend); the store is saved before the listeners hear of it.</summary>
+    /// <summary>
+    /// Adds to the balance (negative to spend); the store is saved before the listeners hear of it.
+    /// The sum stops at the ends of the integer range, so a huge balance never wraps round to a debt.
+    /// </summary>
     public static void ChangeCoins(int amount)
     {
         Log.Info(Invariant($"Change coins, add {amount}"));
-        coins += amount;
+        coins = (int)Math.Clamp((long)coins + amount, int.MinValue, int.MaxValue);
         Set(PreferenceKeys.Coins, coins);
         Sync();
         Log.Info("Coins change invoke");

@@ -1,4 +1,6 @@
+using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
+using InkShield.Platform.Storage;
 using static System.FormattableString;
 
 namespace InkShield.Profile;
@@ -12,13 +14,46 @@ internal static class ProfileRepair
     private const int StarterSkin = 0;
     private const int MaxStars = 3;
 
+    /// <summary>Keys every saved profile holds; the first launch writes them all.</summary>
+    private static readonly string[] ProfileKeys =
+    [
+        PreferenceKeys.Coins, PreferenceKeys.Skin, PreferenceKeys.Skins, PreferenceKeys.Level, PreferenceKeys.Levels, PreferenceKeys.LevelStars,
+    ];
+
+    /// <summary>
+    /// The stored number of launches. A store that lost it (a damaged file) but still holds a profile has seen at least
+    /// one launch: counting this one as the first would wipe that profile.
+    /// </summary>
+    public static int LaunchCount()
+    {
+        var starts = Player.GetInt(PreferenceKeys.Starts);
+        var store = Engine.Current.Service<IPreferenceStore>();
+        if (starts != 0 || store.HasKey(PreferenceKeys.Starts) || !ProfileKeys.Any(store.HasKey))
+        {
+            return starts;
+        }
+
+        Log.Warning("Stored launch count is missing but a profile is saved; loading it as a later launch");
+        return 1;
+    }
+
     public static void Apply(int lastLevel)
     {
+        ClampCoins();
         OwnStarterSkin();
         OpenFirstLevel();
         MatchStarsToLevels();
         ClampStars();
         ClampNextLevel(lastLevel);
+    }
+
+    private static void ClampCoins()
+    {
+        if (Player.coins < 0)
+        {
+            Log.Warning(Invariant($"Stored coins {Player.coins} are negative; using 0"));
+            Player.coins = 0;
+        }
     }
 
     private static void OwnStarterSkin()

@@ -17,6 +17,8 @@ public static class GameScenes
 
     public static string EventName(int number) => $"Event_{number}";
 
+    public static bool IsEventScene(string name) => name.StartsWith("Event_", StringComparison.Ordinal);
+
     public static IReadOnlyList<SceneDefinition> BuildList()
     {
         var scenes = new List<SceneDefinition>

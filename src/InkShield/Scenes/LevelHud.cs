@@ -18,10 +18,13 @@ public static class LevelHud
 
     public static void Build(LevelLayout layout)
     {
-        new SceneObject("DataManager").AddComponent(new DataManager { zero = false });
+        var profile = new SceneObject("DataManager");
+        profile.AddComponent(new DataManager { zero = false });
+        profile.AddComponent<PlayerDataSystem>();
         GameSounds.Build();
 
         var hud = EndPanelWidgets.Page("LevelHud", SortOrder);
+        hud.AddComponent<GameButtons>();
         LevelHeaderTemplate.Build(hud.Transform);
         var pause = PauseMenuTemplate.Build(hud.Transform);
 

@@ -65,9 +65,15 @@ public sealed class LevelHost : IDisposable
     public void WinWithInk(float capacity)
     {
         Draw.capacity = capacity;
-        GameStateManager.Instance!.ChangeState(GameState.Play);
-        InkShield.Level.LevelManager.WinLevel();
+        Call(() =>
+        {
+            GameStateManager.Instance!.ChangeState(GameState.Play);
+            InkShield.Level.LevelManager.WinLevel();
+        });
     }
+
+    /// <summary>Runs game code from the test body as the frame loop would (see <see cref="GameThread"/>).</summary>
+    public void Call(Action gameCode) => GameThread.Run(Host, gameCode);
 
     public SceneObject Find(string name) => Host.Engine.Lifecycle.Objects.Single(o => o.Alive && o.Name == name);
 

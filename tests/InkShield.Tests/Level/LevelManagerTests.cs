@@ -177,7 +177,7 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Equal(10, LevelManager.coins);
 
         LevelManager.MultyCoins(5);
-        LevelManager.NextLevel();
+        level.Call(LevelManager.NextLevel);
 
         Assert.Contains("New level coins value: 50", Log);
         Assert.Equal(50, Player.coins);
@@ -202,7 +202,7 @@ public sealed class LevelManagerTests : IDisposable
         level.Load(fromEvent ? "Event_1" : "Level_1");
         LevelManager.level = from;
 
-        LevelManager.SkipLevel();
+        level.Call(LevelManager.SkipLevel);
 
         Assert.Contains($"Go to level {from + 1}", Log);
         Assert.True(level.RunUntilScene(loaded, 2));
@@ -216,7 +216,7 @@ public sealed class LevelManagerTests : IDisposable
         level.Load("Level_100");
         level.WinWithInk(1);
 
-        LevelManager.NextLevel();
+        level.Call(LevelManager.NextLevel);
 
         Assert.Equal(20, Player.coins);
         Assert.True(level.RunUntilScene("StartUp"));
@@ -229,7 +229,7 @@ public sealed class LevelManagerTests : IDisposable
         PlayEffects();
         level.Host.Log.Clear();
 
-        LevelManager.Restart();
+        level.Call(LevelManager.Restart);
 
         var lines = Log.ToList();
         Assert.Equal(["Game state: Restart", "restartLevel [analytics]"], lines.Take(2));
@@ -246,7 +246,7 @@ public sealed class LevelManagerTests : IDisposable
         OpenLevelOne();
         PlayEffects();
 
-        LevelManager.GoToMenu();
+        level.Call(LevelManager.GoToMenu);
 
         Assert.Contains("To main menu", Log);
         Assert.Contains("leaveLevel [analytics]", Log);
@@ -262,7 +262,7 @@ public sealed class LevelManagerTests : IDisposable
         level.Host.Log.Clear();
         level.Host.Analytics.Clear();
 
-        LevelManager.FailLevel();
+        level.Call(LevelManager.FailLevel);
 
         Assert.Equal(["Level fail False"], Log);
         Assert.Empty(level.Host.Analytics.Events);
@@ -274,8 +274,8 @@ public sealed class LevelManagerTests : IDisposable
     {
         OpenLevelOne();
 
-        LevelManager.FailLevel();
-        LevelManager.WinLevel();
+        level.Call(LevelManager.FailLevel);
+        level.Call(LevelManager.WinLevel);
 
         Assert.Contains("Level fail True", Log);
         Assert.Contains("FirstSession Level_1 Fail [analytics]", Log);
@@ -289,7 +289,7 @@ public sealed class LevelManagerTests : IDisposable
     {
         Player.playEvent = true;
         level.Load("Event_1");
-        LevelManager.Restart();
+        level.Call(LevelManager.Restart);
         level.Host.RunFrames(2);
         Assert.Equal(2, level.Host.Log.Count("Event scene"));
 
@@ -299,6 +299,38 @@ public sealed class LevelManagerTests : IDisposable
 
         Assert.Equal(3, LevelManager.level);
         Assert.Equal(2, level.Host.Log.Count("Event scene"));
+    }
+
+    [Fact]
+    public void RestartingAWonLevelPlaysTheSameLevelAgain()
+    {
+        OpenLevelOne();
+        level.WinWithInk(1);
+        Assert.Equal(2, Player.nextLevel);
+
+        level.Call(LevelManager.Restart);
+        level.Host.RunFrames(2);
+
+        Assert.Equal("Level_1", level.Host.Engine.Scenes.ActiveName);
+        Assert.Equal(1, LevelManager.level);
+        Assert.Equal(2, Log.Count(l => l.EndsWith("Level_1 Start [analytics]", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Log, l => l.EndsWith("Level_2 Start [analytics]", StringComparison.Ordinal));
+        Assert.Equal([1, 2], Player.levels);
+    }
+
+    [Fact]
+    public void ANumberedLevelOpenedWhileTheEventRequestIsStillSetIsANormalLevel()
+    {
+        Player.playEvent = true;
+        Player.nextLevel = 2;
+        level.Load("Level_2");
+
+        Assert.Equal(2, LevelManager.level);
+        Assert.Equal(0, level.Host.Log.Count("Event scene"));
+        Assert.Contains(Log, l => l.EndsWith("Level_2 Start [analytics]", StringComparison.Ordinal));
+
+        level.Call(LevelManager.SkipLevel);
+        Assert.True(level.RunUntilScene("Level_3", 2));
     }
 
     [Fact]

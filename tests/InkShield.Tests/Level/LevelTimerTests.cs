@@ -49,7 +49,7 @@ public sealed class LevelTimerTests : IDisposable
     public void AFailureStopsTheCountdownAtTheEndOfTheRunningSecond(float failAt, string shown, bool timeout)
     {
         RunUntilAfterPlay(failAt);
-        LevelManager.FailLevel();
+        level.Call(LevelManager.FailLevel);
 
         RunUntilAfterPlay(MathF.Ceiling(failAt) + 0.05f);
         Assert.Equal(shown, Label.Text);
@@ -94,7 +94,7 @@ public sealed class LevelTimerTests : IDisposable
     {
         RunUntilAfterPlay(1.5f);
 
-        GameStateManager.Instance!.ChangeState(GameState.Restart);
+        level.Call(() => GameStateManager.Instance!.ChangeState(GameState.Restart));
         RunUntilAfterPlay(9);
 
         Assert.Equal("5", Label.Text);

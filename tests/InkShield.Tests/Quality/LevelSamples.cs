@@ -26,6 +26,27 @@ public static class LevelSamples
         }
         """;
 
+    /// <summary>
+    /// A typical early level: a dog on flat ground, one hive of five bees above, and as the solution a dome of ink
+    /// over the dog, a point about every 0.13, so a stroke through them keeps nearly each one.
+    /// </summary>
+    public static LevelLayout OneHive()
+    {
+        const int Points = 50;
+        var dome = Enumerable.Range(0, Points + 1)
+            .Select(i => MathF.PI * (1 - (i / (float)Points)))
+            .Select(angle => new[] { 1.9f * MathF.Cos(angle), -8.3f + (2.1f * MathF.Sin(angle)) })
+            .ToList();
+        return new LevelLayout
+        {
+            Ink = 15,
+            Dogs = [new PointSpec { X = 0, Y = -7.7f }],
+            Hives = [new HiveSpec { X = 0.5f, Y = 6.5f }],
+            Walls = [new ShapeSpec { X = 0, Y = -9.3f, W = 11.25f, H = 1.6f }],
+            Solution = dome,
+        };
+    }
+
     public static IReadOnlyList<(string Name, string Json)> All()
     {
         var shipped = Directory.Exists(LevelLayoutLoader.ContentFolder)

@@ -23,6 +23,7 @@ public static class PauseMenuTemplate
     {
         var page = EndPanelWidgets.Page("PauseMenu", SortOrder);
         var menu = page.AddComponent<PauseMenu>();
+        page.AddComponent<LevelMenu>();
         EndPanelWidgets.Button("PauseButton", hudCanvas, ButtonCentre, ButtonSize, EndPanelWidgets.Cool, IconArt.Pause(Palette.Cream), string.Empty, menu.PauseGame);
 
         EndPanelWidgets.Backdrop(page.Transform);

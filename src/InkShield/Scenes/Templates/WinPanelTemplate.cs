@@ -30,8 +30,9 @@ public static class WinPanelTemplate
     {
         var page = EndPanelWidgets.Page("Win", -1, root);
         EndPanelWidgets.Backdrop(page.Transform);
-        var counter = CoinCounterTemplate.Build(page.Transform, new Vector2(890, 105));
+        var counter = CoinCounterTemplate.Build(page.Transform, new Vector2(910, 105));
         var card = EndPanelWidgets.Card(page.Transform, new Vector2(540, 1010), CardSize, Palette.Cream).Transform;
+        BuildSunburst(card);
         EndPanelWidgets.Ribbon(card, new Vector2(CardSize.X / 2, 0), 780, "WELL DONE!", EndPanelWidgets.Go);
 
         page.AddComponent(new WinStars { starsAnim = BuildStars(card) });
@@ -44,6 +45,14 @@ public static class WinPanelTemplate
         panel.confetti = ConfettiTemplate.Build(page.Transform);
         panel.win = page;
         return next;
+    }
+
+    /// <summary>Slowly turning rays behind the stars, under the ribbon.</summary>
+    private static void BuildSunburst(Transform card)
+    {
+        var rays = EndPanelWidgets.Box("Sunburst", card, StarCentres[1], new Vector2(440));
+        rays.AddComponent(new Image { Picture = SunburstArt.Picture(rays.Transform, Palette.Sun.WithAlpha(0.35f)) });
+        rays.AddComponent(new RotateBackFX { speed = 20 });
     }
 
     /// <summary>Three star slots; the first is always lit, the other two light by the stars earned. Returns the lit stars' animations.</summary>
