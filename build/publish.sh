@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
-# Publishes the game as self-contained ReadyToRun builds, one folder per runtime, under artifacts/publish/<rid>/,
+# Publishes the game as self-contained, trimmed ReadyToRun builds, one folder per runtime, under artifacts/publish/<rid>/,
 # and checks that the Linux build opens its window and draws (under Xvfb when there is no display).
+# The ReadyToRun code is one composite image of the game and the trimmed framework: compiled together, the generic
+# code the game uses across assemblies is precompiled too, so less is compiled while the first frame is made.
 #   build/publish.sh                  linux-x64, win-x64 and osx-arm64 (Raylib-cs ships native libraries for these,
 #                                     and for win-x86 and osx-x64)
 #   build/publish.sh linux-x64 ...    only the runtimes named
@@ -16,10 +18,13 @@ fi
 
 for rid in "${rids[@]}"; do
   echo "== publishing $rid"
+  # A fresh folder: files an earlier, untrimmed build left there would ship with this one.
   if [ "${AOT:-0}" = 1 ]; then
+    rm -rf "$out/$rid-aot"
     dotnet publish "$root/src/InkShield" -c Release -r "$rid" -p:PublishAot=true -o "$out/$rid-aot"
   else
-    dotnet publish "$root/src/InkShield" -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true -o "$out/$rid"
+    rm -rf "$out/$rid"
+    dotnet publish "$root/src/InkShield" -c Release -r "$rid" --self-contained -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o "$out/$rid"
   fi
 done
 

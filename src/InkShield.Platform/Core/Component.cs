@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using InkShield.Platform.Physics;
 using InkShield.Platform.Timing;
 
@@ -17,7 +18,10 @@ namespace InkShield.Platform.Core;
 /// <item><see cref="OnApplicationQuit"/> when the game closes.</item>
 /// </list>
 /// A failure in any hook is logged and ends only that hook.
+/// The engine looks the methods of every component type up by name (which hooks it overrides, repeating timers),
+/// so the trimmer keeps them all.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private SceneObject? owner;

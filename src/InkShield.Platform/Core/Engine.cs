@@ -82,7 +82,7 @@ public sealed class Engine
         // Routines started by hooks capture this context, so their failures come back to the loop.
         SynchronizationContext.SetSynchronizationContext(Routines.Context);
         Clock.BeginFrame(realDelta);
-        Pointer.BeginFrame(pointer);
+        Pointer.BeginFrame(pointer, Camera.Viewport);
         AfterInput?.Invoke();
         Lifecycle.RunStarts();
         while (Clock.NextFixedStep())

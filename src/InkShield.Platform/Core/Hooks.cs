@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace InkShield.Platform.Core;
@@ -8,12 +9,23 @@ internal static class Hooks
 {
     private static readonly ConcurrentDictionary<(Type, Hook), bool> Overridden = new();
 
-    public static bool Overrides(Component c, Hook hook) =>
-        Overridden.GetOrAdd((c.GetType(), hook), static key =>
+    public static bool Overrides(Component c, Hook hook)
+    {
+        var type = c.GetType();
+        if (!Overridden.TryGetValue((type, hook), out var overrides))
         {
-            var method = key.Item1.GetMethod(key.Item2.ToString(), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-            return method is not null && method.DeclaringType != typeof(Component);
-        });
+            overrides = Overridden[(type, hook)] = Declares(type, hook);
+        }
+
+        return overrides;
+    }
+
+    /// <summary>Whether <paramref name="type"/> or a base below <see cref="Component"/> overrides the hook.</summary>
+    private static bool Declares([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, Hook hook)
+    {
+        var method = type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return method is not null && method.DeclaringType != typeof(Component);
+    }
 
     public static void Call(Component c, Hook hook)
     {

@@ -36,10 +36,14 @@ public sealed class WindowHost : IDisposable
         Engine = new Engine(this.options.Seed ?? Environment.TickCount);
         Engine.MakeCurrent();
         Engine.Scenes.SetBuildList(scenes);
+
+        // The save needs no window: it is read while the window opens.
+        var folder = this.options.DataFolder ?? StorageFolder.Default;
+        var preferences = Task.Run(() => new FilePreferenceStore(Path.Combine(folder, "prefs.json")));
         window = new RaylibWindow(this.options);
         Engine.Camera.FitWindow(window.Width, window.Height);
         Engine.Render = RenderFrame;
-        InstallServices();
+        InstallServices(folder, preferences.GetAwaiter().GetResult());
     }
 
     public Engine Engine { get; }
@@ -125,10 +129,9 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound when there is a device.</summary>
-    private void InstallServices()
+    private void InstallServices(string folder, FilePreferenceStore preferences)
     {
-        var folder = options.DataFolder ?? StorageFolder.Default;
-        Engine.SetService<IPreferenceStore>(new FilePreferenceStore(Path.Combine(folder, "prefs.json")));
+        Engine.SetService<IPreferenceStore>(preferences);
         Engine.SetService<IAnalyticsClient>(new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl")));
         Engine.SetService(new PathService(Engine, PathComputeMode.Background));
         var sound = options.Audio ? RaylibAudioBackend.TryCreate() : null;

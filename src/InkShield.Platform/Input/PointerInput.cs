@@ -1,4 +1,5 @@
 using System.Numerics;
+using InkShield.Platform.Rendering;
 
 namespace InkShield.Platform.Input;
 
@@ -16,7 +17,7 @@ public sealed class PointerInput
 
     public bool Up { get; private set; }
 
-    /// <summary>Window pixels, y down.</summary>
+    /// <summary>Window pixels, y down, kept inside the play area.</summary>
     public Vector2 ScreenPosition { get; private set; }
 
     /// <summary>True while the current press belongs to a widget.</summary>
@@ -25,12 +26,16 @@ public sealed class PointerInput
     /// <summary>The raw press state before any widget took it (widgets read this).</summary>
     public bool RawDown { get; private set; }
 
-    internal void BeginFrame(PointerSample sample)
+    /// <summary>
+    /// Takes the frame's sample. A pointer dragged out of the play area (into the letterbox bars or out of the window)
+    /// is held at its edge, so a stroke or a swipe never reaches places the player cannot see.
+    /// </summary>
+    internal void BeginFrame(PointerSample sample, RectangleF playArea)
     {
         RawDown = sample.Held && !wasHeld;
         Up = !sample.Held && wasHeld;
         Held = sample.Held;
-        ScreenPosition = sample.ScreenPosition;
+        ScreenPosition = Vector2.Clamp(sample.ScreenPosition, new Vector2(playArea.X, playArea.Y), new Vector2(playArea.X + playArea.Width, playArea.Y + playArea.Height));
         if (RawDown)
         {
             CapturedByUi = false;

@@ -18,9 +18,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>One line at a time: the save is read on another thread while the window opens, and may report a bad file.</summary>
     public void Write(LogLevel level, string message)
     {
-        writer?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
+        if (writer is null)
+        {
+            return;
+        }
+
+        lock (writer)
+        {
+            writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
+        }
     }
 
     public void Dispose() => writer?.Dispose();

@@ -10,9 +10,16 @@ internal sealed class CircleTexture : IDisposable
 {
     private const int Size = 256;
 
-    public CircleTexture()
+    /// <summary>Uploads the disc drawn by <see cref="Draw"/>.</summary>
+    public CircleTexture(MipmappedPixels disc) => Texture = disc.Upload();
+
+    public Texture2D Texture { get; }
+
+    /// <summary>The disc and its mipmaps, on the CPU: needs no window, so it can be drawn while the window opens.</summary>
+    public static MipmappedPixels Draw()
     {
-        var image = Raylib_cs.Raylib.GenImageColor(Size, Size, new Raylib_cs.Color(255, 255, 255, 0));
+        const int Channels = 4;
+        var pixels = new byte[Size * Size * Channels];
         var center = (Size - 1) / 2f;
         var radius = (Size / 2f) - 1;
         for (var y = 0; y < Size; y++)
@@ -21,19 +28,14 @@ internal sealed class CircleTexture : IDisposable
             {
                 var distance = MathF.Sqrt(((x - center) * (x - center)) + ((y - center) * (y - center)));
                 var alpha = Math.Clamp(radius - distance + 0.5f, 0f, 1f);
-                Raylib_cs.Raylib.ImageDrawPixel(ref image, x, y, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(alpha * 255)));
+                var at = ((y * Size) + x) * Channels;
+                pixels[at] = pixels[at + 1] = pixels[at + 2] = 255;
+                pixels[at + 3] = (byte)MathF.Round(alpha * 255);
             }
         }
 
-        Texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        Raylib_cs.Raylib.UnloadImage(image);
-        var texture = Texture;
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
-        Texture = texture;
-        Raylib_cs.Raylib.SetTextureFilter(Texture, TextureFilter.Trilinear);
+        return new MipmappedPixels(pixels, Size, Size, PixelFormat.UncompressedR8G8B8A8);
     }
-
-    public Texture2D Texture { get; private set; }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadTexture(Texture);
 }

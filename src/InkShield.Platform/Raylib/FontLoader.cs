@@ -4,27 +4,70 @@ using Raylib_cs;
 
 namespace InkShield.Platform.Raylib;
 
-/// <summary>Finds the bold DejaVu face through fontconfig and loads it; Raylib's own font stands in when that fails.</summary>
+/// <summary>
+/// Finds the bold DejaVu face through fontconfig and loads it; Raylib's own font stands in when that fails.
+/// The lookup and the glyphs need no window, so <see cref="Prepare"/> runs while the window opens and only the
+/// atlas upload waits for it.
+/// </summary>
 internal static class FontLoader
 {
     public const int BaseSize = 96;
 
-    public static (Font Font, bool Owned) Load()
+    /// <summary>Printable ASCII, what Raylib loads when given no code points.</summary>
+    private const int GlyphCount = 95;
+
+    /// <summary>Raylib's own room round each glyph in the atlas, so neighbours never bleed into a filtered glyph.</summary>
+    private const int GlyphPadding = 4;
+
+    /// <summary>The face's glyphs and atlas, on any thread.</summary>
+    public static unsafe FontParts Prepare()
     {
         var path = FindWithFontconfig("DejaVu Sans:bold");
-        if (path is not null && File.Exists(path))
+        if (path is null || !File.Exists(path))
         {
-            var font = Raylib_cs.Raylib.LoadFontEx(path, BaseSize, null!, 0);
-            if (Raylib_cs.Raylib.IsFontValid(font))
-            {
-                Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return (font, true);
-            }
+            return FontParts.Failed(path ?? "fc-match failed");
         }
 
-        Log.Warning($"No TTF font found through fontconfig ({path ?? "fc-match failed"}); using the built-in font.");
-        return (Raylib_cs.Raylib.GetFontDefault(), false);
+        var size = 0;
+        var file = Raylib_cs.Raylib.LoadFileData(path, ref size);
+        if (file is null)
+        {
+            return FontParts.Failed($"{path} unreadable");
+        }
+
+        var glyphs = Raylib_cs.Raylib.LoadFontData(file, size, BaseSize, null, GlyphCount, FontType.Default);
+        Raylib_cs.Raylib.UnloadFileData(file);
+        if (glyphs is null)
+        {
+            return FontParts.Failed($"{path} holds no glyphs");
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, GlyphCount, BaseSize, GlyphPadding, 0);
+        var pixels = new MipmappedPixels(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, atlas.Format);
+        Raylib_cs.Raylib.UnloadImage(atlas);
+        return new FontParts((nint)glyphs, (nint)recs, pixels, null);
+    }
+
+    /// <summary>The font from <paramref name="parts"/>, its atlas sent to the GPU (on the window's thread).</summary>
+    public static unsafe (Font Font, bool Owned) Load(FontParts parts)
+    {
+        if (parts.Atlas is not { } atlas)
+        {
+            Log.Warning($"No TTF font found through fontconfig ({parts.Failure}); using the built-in font.");
+            return (Raylib_cs.Raylib.GetFontDefault(), false);
+        }
+
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = GlyphCount,
+            GlyphPadding = GlyphPadding,
+            Glyphs = (GlyphInfo*)parts.Glyphs,
+            Recs = (Rectangle*)parts.Recs,
+            Texture = atlas.Upload(),
+        };
+        return (font, true);
     }
 
     private static string? FindWithFontconfig(string pattern)

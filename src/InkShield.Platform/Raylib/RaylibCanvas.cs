@@ -16,7 +16,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private static readonly Vector2 Solid = new(0.5f, 0.5f);
 
     private readonly Stack<Matrix3x2> stack = new();
-    private readonly CircleTexture circle = new();
+    private readonly CircleTexture circle;
     private readonly Font font;
     private readonly bool ownsFont;
     private Matrix3x2 matrix = Matrix3x2.Identity;
@@ -24,7 +24,12 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     // The local axis that reads as "up" for text: +y in the world, −y on the UI canvas.
     private Vector2 textUp = -Vector2.UnitY;
 
-    public RaylibCanvas() => (font, ownsFont) = FontLoader.Load();
+    /// <summary>The canvas with the disc and the face made ready off the window's thread (see <see cref="CircleTexture.Draw"/>, <see cref="FontLoader.Prepare"/>).</summary>
+    public RaylibCanvas(MipmappedPixels disc, FontParts face)
+    {
+        circle = new CircleTexture(disc);
+        (font, ownsFont) = FontLoader.Load(face);
+    }
 
     /// <summary>World units, y up, the camera's area filling the letterbox.</summary>
     public void BeginWorld(GameCamera camera)

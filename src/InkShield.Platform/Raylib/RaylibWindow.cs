@@ -26,11 +26,15 @@ internal sealed class RaylibWindow : IDisposable
         opened = true;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+
+        // The disc and the glyphs need no window: they are made on other threads while it opens.
+        var disc = Task.Run(CircleTexture.Draw);
+        var face = Task.Run(FontLoader.Prepare);
         RL.InitWindow(options.Width, options.Height, options.Title);
         FitToMonitor(options.Width, options.Height);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(options.TargetFps);
-        Canvas = new RaylibCanvas();
+        Canvas = new RaylibCanvas(disc.GetAwaiter().GetResult(), face.GetAwaiter().GetResult());
     }
 
     public RaylibCanvas Canvas { get; }

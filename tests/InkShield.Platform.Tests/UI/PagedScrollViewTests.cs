@@ -78,12 +78,12 @@ public sealed class PagedScrollViewTests : IDisposable
         firstPageButton.Interactable = false;
         ui.Add<Image>("Star", new Vector2(50, 50), new Vector2(60, 60), firstPageButton.Transform);
 
-        // First from the picture on the button, then, a quarter further on, from the button itself.
+        // First from the picture on the button, then, an eighth further on, from the button itself.
         ui.Drag(new Vector2(440, 700), new Vector2(240, 700), new Vector2(40, 700));
         Assert.Equal(0.25f, bar.Value, 3);
-        ui.Drag(new Vector2(200, 800), new Vector2(0, 800), new Vector2(-200, 800));
+        ui.Drag(new Vector2(200, 800), new Vector2(100, 800), new Vector2(0, 800));
 
-        Assert.Equal(0.5f, bar.Value, 3);
+        Assert.Equal(0.375f, bar.Value, 3);
         Assert.Equal(0, clicks);
         Assert.Equal(2, releases.Count);
     }

@@ -208,4 +208,18 @@ public sealed class DrawManagerTests : IDisposable
         Assert.Equal(3, Draw.points.Count);
         Assert.False(Draw.capacity is 0 or 1);
     }
+
+    [Fact]
+    public void AStrokeDraggedOutOfTheWindowRunsAlongTheEdgeOfThePlayArea()
+    {
+        level.Layout.Ink = 100;
+        level.Load("Level_1");
+        var rightEdge = level.Host.Engine.Camera.Center.X + level.Host.Engine.Camera.HalfWidth;
+
+        level.Host.Drag([new(1, 3), new(3, 3), new(rightEdge + 4, 3), new(rightEdge + 9, 1)], StepFrames);
+
+        Assert.Equal(GameState.Play, LevelHost.State);
+        Assert.All(Draw.points, p => Assert.InRange(p.X, -rightEdge, rightEdge + 0.001f));
+        Assert.Equal(rightEdge, Draw.points[^1].X, 3);
+    }
 }
