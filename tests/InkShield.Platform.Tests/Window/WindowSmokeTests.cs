@@ -9,6 +9,10 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
 {
     private const int Tolerance = 4;
 
+    // Long enough for a slow or busy machine, where the other test process may hold the display's input for a while;
+    // the frames stop as soon as the input has arrived.
+    private static readonly TimeSpan InputWait = TimeSpan.FromSeconds(30);
+
     private static void AssertNear(Color expected, Color actual, string where) =>
         Assert.True(
             Math.Abs(expected.R - actual.R) <= Tolerance && Math.Abs(expected.G - actual.G) <= Tolerance && Math.Abs(expected.B - actual.B) <= Tolerance,
@@ -68,7 +72,7 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
             var recorder = host.Engine.Lifecycle.Objects.Single(o => o.Name == "Recorder").GetComponent<PressRecorder>()!;
             var pressing = Task.Run(() => Xdotool.PressWhenShown(WindowSession.Title, 540, 320));
             var clock = Stopwatch.StartNew();
-            while ((recorder.Presses.Count == 0 || !pressing.IsCompleted) && clock.Elapsed < TimeSpan.FromSeconds(10))
+            while ((recorder.Presses.Count == 0 || !pressing.IsCompleted) && clock.Elapsed < InputWait)
             {
                 host.RunFrame();
             }
@@ -92,7 +96,7 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
             host.KeyPressed += Note;
             var pressing = Task.Run(() => Xdotool.KeyWhenShown(WindowSession.Title, "r"));
             var clock = Stopwatch.StartNew();
-            while (!pressing.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(10))
+            while (!pressing.IsCompleted && clock.Elapsed < InputWait)
             {
                 host.RunFrame();
             }

@@ -155,10 +155,11 @@ public sealed class MenuWindowTests : IDisposable
         }
     }
 
+    /// <summary>Frames until the condition holds; the wait is long because a busy machine or the other test process, holding the display's input, can delay the mouse.</summary>
     private bool RunUntil(Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(10))
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
             host.RunFrame();
         }
