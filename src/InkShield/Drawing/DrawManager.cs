@@ -145,7 +145,7 @@ public sealed class DrawManager : StaticInstance<DrawManager>
             return;
         }
 
-        currentLine!.SetPosition(mousePos);
+        currentLine!.SetPositionsTo(mousePos);
         LenghtUpdate(mousePos);
     }
 

@@ -40,6 +40,26 @@ public sealed class Line : PhysObject
         return Vector2.Distance(lineRend.GetVertex(count - 1), pos) > DrawManager.RESOLUTION;
     }
 
+    /// <summary>
+    /// Offers the points along the straight way from the last kept point to <paramref name="pos"/>, evenly spaced just
+    /// over the drawing resolution, then <paramref name="pos"/> itself. A quick stroke whose pointer jumps far between
+    /// two physics steps so keeps as many points, and as many circles, as a slow stroke of the same shape.
+    /// </summary>
+    public void SetPositionsTo(Vector2 pos)
+    {
+        if (points.Count > 0)
+        {
+            var from = lastPoint;
+            var pieces = (int)MathF.Ceiling(Vector2.Distance(from, pos) / DrawManager.RESOLUTION) - 1;
+            for (var i = 1; i < pieces; i++)
+            {
+                SetPosition(Vector2.Lerp(from, pos, (float)i / pieces));
+            }
+        }
+
+        SetPosition(pos);
+    }
+
     public void SetPosition(Vector2 pos)
     {
         if (!CanAppend(pos))

@@ -175,7 +175,10 @@ public sealed class DrawManagerTests : IDisposable
 
         MoveTo(-1, 3);
 
-        Assert.Equal(kept + 1, Draw.currentLine.points.Count);
+        // The way back from the last kept point is straight and clear, so the line keeps the points along it.
+        Assert.Equal(3, Draw.currentLine.lastPoint.Y, 3);
+        Assert.All(Draw.currentLine.points.Skip(kept), p => Assert.Equal(-1, p.X, 3));
+        Assert.InRange(Draw.currentLine.points.Count - kept, 15, 29);
         Assert.Equal(spent + 3, Draw.Length, 3);
     }
 
@@ -205,8 +208,48 @@ public sealed class DrawManagerTests : IDisposable
 
         Assert.Equal(1, ends);
         Assert.Equal(GameState.Play, LevelHost.State);
-        Assert.Equal(3, Draw.points.Count);
+        Assert.Same(Draw.currentLine!.points, Draw.points);
+        Assert.Equal(new Vector2(0, 0), Draw.points[^1]);
         Assert.False(Draw.capacity is 0 or 1);
+    }
+
+    /// <summary>
+    /// The same arch drawn slowly or quickly: a pointer that jumps far between two physics steps still leaves the
+    /// points along its way, so the line carries as many circles (and as much weight) whatever the hand's speed.
+    /// </summary>
+    [Theory]
+    [InlineData(0.06f)]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    [InlineData(1.5f)]
+    public void AQuickStrokeKeepsAsManyPointsAsASlowOneOfTheSameShape(float stepTravel)
+    {
+        level.Load("Level_1");
+        var arch = Enumerable.Range(0, 181).Select(d => d * MathF.PI / 180)
+            .Select(a => new Vector2(-2 * MathF.Cos(a), 2 + (2 * MathF.Sin(a)))).ToList();
+
+        level.Host.Drag(Resample(arch, stepTravel), StepFrames);
+
+        Assert.Equal(GameState.Play, LevelHost.State);
+        Assert.InRange(Draw.points.Count, 40, 63);
+        Assert.All(Draw.points.Zip(Draw.points.Skip(1)), p => Assert.InRange(Vector2.Distance(p.First, p.Second), 0.1f, 0.2f));
+        Assert.All(Draw.points, p => Assert.InRange(Vector2.Distance(p, new Vector2(0, 2)), 1.8f, 2.001f));
+    }
+
+    /// <summary>Points every <paramref name="spacing"/> along a polyline, with its last point.</summary>
+    private static List<Vector2> Resample(List<Vector2> polyline, float spacing)
+    {
+        var result = new List<Vector2> { polyline[0] };
+        foreach (var p in polyline.Skip(1))
+        {
+            if (Vector2.Distance(result[^1], p) >= spacing)
+            {
+                result.Add(p);
+            }
+        }
+
+        result.Add(polyline[^1]);
+        return result;
     }
 
     [Fact]
