@@ -1,55 +1,120 @@
+using System.Globalization;
 using InkShield.Scenes.Layout;
 
 namespace InkShield.LevelCheck;
 
 /// <summary>
-/// The proof of one level: its solution played under each seed, and the level played unprotected. It passes when
-/// every seeded play is won and the unprotected one is lost.
+/// Everything the checker learnt of one level: its solution drawn under every seed, speed and shift, the level
+/// left unprotected, the generic strokes that won it, and the share of random strokes that won it.
 /// </summary>
-public sealed record LevelReport(string Scene, string Mechanics, IReadOnlyList<RunResult> Seeded, RunResult Bare)
+public sealed class LevelReport
 {
-    public static readonly int[] Seeds = [1, 2, 3];
+    /// <summary>Levels that teach the game's first ideas: a plain dome may win them.</summary>
+    public const int TeachingLevels = 10;
 
-    private const char Separator = '\t';
+    private readonly List<(string Play, RunResult Result)> proof = [];
+    private readonly List<(string Stroke, int Seed)> genericWins = [];
+    private readonly List<string> layoutErrors = [];
+    private int randomWins;
+    private int randomPlays;
+    private int piecesIn;
 
-    public bool Passed => Seeded.All(r => r.Won) && Bare.Outcome == RunOutcome.Fail;
-
-    /// <summary>Stars and ink of the first seed's play: the stroke is the same under every seed.</summary>
-    public RunResult First => Seeded[0];
-
-    public static LevelReport Check(string scene)
+    public LevelReport(string scene)
     {
-        LevelLayout layout;
+        Scene = scene;
         try
         {
-            layout = LevelLayoutLoader.Load(scene);
+            var layout = LevelLayoutLoader.Load(scene);
+            Idea = layout.Idea;
+            Mechanics = LevelMechanics.Describe(layout);
+            Raster = LayoutRaster.Of(layout);
         }
         catch (LevelLayoutException e)
         {
-            // The mechanics column carries the loader's reason: file, field and what is wrong.
-            return Unplayed(scene, e.Message, RunOutcome.BadLayout);
+            layoutErrors.Add(e.Message);
+        }
+    }
+
+    public string Scene { get; }
+
+    public string Idea { get; } = "";
+
+    public string Mechanics { get; } = "";
+
+    /// <summary>The layout's cells, for the near-duplicate check; none when the layout cannot be read.</summary>
+    public LayoutRaster? Raster { get; }
+
+    public IReadOnlyList<(string Play, RunResult Result)> Proof => proof;
+
+    public RunResult? Bare { get; private set; }
+
+    /// <summary>The generic strokes that won, each with the seeds it won under.</summary>
+    public IReadOnlyList<string> GenericWins => [.. genericWins.GroupBy(w => w.Stroke, w => w.Seed).Select(g => $"{g.Key} (seed {string.Join(", ", g.Order())})")];
+
+    /// <summary>The share of random strokes that won: high for an easy level, low for a hard one.</summary>
+    public float RandomShare => randomPlays == 0 ? 0 : (float)randomWins / randomPlays;
+
+    /// <summary>The play whose stars and ink the table shows.</summary>
+    public RunResult? Reference => proof.Where(p => p.Play == ProofPlay.Reference.ToString()).Select(p => p.Result).FirstOrDefault();
+
+    public bool IsTeaching =>
+        Scene.StartsWith("Level_", StringComparison.Ordinal)
+        && int.TryParse(Scene["Level_".Length..], CultureInfo.InvariantCulture, out var number) && number <= TeachingLevels;
+
+    public void Add(WorkUnit unit, IReadOnlyList<(string Name, RunResult Result)> results, string? error)
+    {
+        piecesIn++;
+        if (error is not null)
+        {
+            layoutErrors.Add(error);
+            return;
         }
 
-        return new LevelReport(
-            scene,
-            LevelMechanics.Describe(layout),
-            [.. Seeds.Select(seed => LevelRun.PlaySolution(scene, seed))],
-            LevelRun.PlayBare(scene, Seeds[0]));
+        switch (unit.Part)
+        {
+            case CheckPart.Proof:
+                proof.AddRange(results.Where(r => r.Name != WorkUnit.BareName));
+                Bare ??= results.Where(r => r.Name == WorkUnit.BareName).Select(r => r.Result).FirstOrDefault();
+                break;
+            case CheckPart.Bank:
+                genericWins.AddRange(results.Where(r => r.Result.Won).Select(r => (r.Name, unit.Index)));
+                break;
+            case CheckPart.Random:
+                randomPlays += results.Count;
+                randomWins += results.Count(r => r.Result.Won);
+                break;
+            default:
+                throw new InvalidOperationException("unknown part " + unit.Part);
+        }
     }
 
-    /// <summary>A level with nothing played, failing the check for <paramref name="outcome"/>.</summary>
-    public static LevelReport Unplayed(string scene, string why, RunOutcome outcome)
+    /// <summary>Why the level may not ship, given the near-duplicate pairs found across all levels; empty when it is proven.</summary>
+    public IReadOnlyList<string> Faults(IEnumerable<NearDuplicates.Pair> alike, int piecesExpected)
     {
-        var nothing = new RunResult(outcome, 0, 1, 0, "");
-        return new LevelReport(scene, why, [.. Seeds.Select(_ => nothing)], nothing);
-    }
+        var faults = new List<string>(layoutErrors);
+        if (layoutErrors.Count > 0)
+        {
+            return faults;
+        }
 
-    /// <summary>One line a worker process prints and the checker reads back.</summary>
-    public string ToRow() => string.Join(Separator, [Scene, Mechanics, .. Seeded.Select(r => r.ToRow()), Bare.ToRow()]);
+        if (piecesIn < piecesExpected)
+        {
+            faults.Add($"{piecesExpected - piecesIn} of its {piecesExpected} check pieces gave no report (a worker process stopped)");
+        }
 
-    public static LevelReport FromRow(string row)
-    {
-        var cells = row.Split(Separator);
-        return new LevelReport(cells[0], cells[1], [.. cells[2..^1].Select(RunResult.FromRow)], RunResult.FromRow(cells[^1]));
+        faults.AddRange(proof.Where(p => !p.Result.Won).Select(p => $"the solution drawn {p.Play} ends {p.Result.Summary}"));
+        faults.AddRange(proof.Where(p => p.Result.Won && p.Result.Stars < 3).Select(p => $"the solution drawn {p.Play} earns only {p.Result.Stars} stars"));
+        if (Bare is { Outcome: not RunOutcome.Fail })
+        {
+            faults.Add("left unprotected it ends " + Bare.Summary);
+        }
+
+        if (!IsTeaching)
+        {
+            faults.AddRange(genericWins.Select(w => "a generic stroke wins: " + w));
+        }
+
+        faults.AddRange(alike.Where(p => p.First == Scene || p.Second == Scene).Select(p => p.ToString()));
+        return faults;
     }
 }

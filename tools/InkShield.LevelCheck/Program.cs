@@ -6,18 +6,21 @@ using InkShield.Scenes.Layout;
 namespace InkShield.LevelCheck;
 
 /// <summary>
-/// Proves the shipped levels. <c>LevelCheck Level_7 [--seed N] [--bare] [--trace]</c> plays one level;
-/// <c>--all [--jobs N]</c> checks every level and event under seeds 1, 2, 3 and unprotected, exiting 1 when any
-/// check fails; <c>--png DIR [--solution]</c> saves each level's first frame (with its solution line drawn) and a
-/// contact sheet (needs a display).
-/// <c>--content DIR</c> reads layouts from another folder (by default the repository's content/levels).
+/// Proves the shipped levels. <c>LevelCheck Level_7 [--seed N] [--speed S] [--bare] [--trace]</c> plays one level;
+/// <c>--bank Level_7</c> lists the generic strokes that win it; <c>--all [--only A,B] [--jobs N] [--curve FILE]</c>
+/// checks every level and event (see <see cref="LevelReport"/>), exiting 1 when any level fails;
+/// <c>--png DIR [--solution]</c> saves each level's first frame (with its solution line drawn) and a contact sheet
+/// (needs a display). <c>--content DIR</c> reads layouts from another folder (by default the repository's content/levels).
 /// </summary>
 public static class Program
 {
     private const string RowMark = "ROW\t";
 
+    /// <summary>More worker batches than processes, so a slow level does not hold the whole run back.</summary>
+    private const int BatchesPerJob = 4;
+
     private const string Usage =
-        "usage: LevelCheck Level_7 [--seed N] [--bare] [--trace] | --all [--only A,B] [--jobs N] | --png DIR [--solution] [--only A,B]";
+        "usage: LevelCheck Level_7 [--seed N] [--speed S] [--bare] [--trace] | --bank Level_7 [--seed N] | --all [--only A,B] [--jobs N] [--curve FILE] | --png DIR [--solution] [--only A,B]";
 
     public static int Main(string[] args)
     {
@@ -42,11 +45,11 @@ public static class Program
             return 0;
         }
 
-        if (options.Has("--rows"))
+        if (options.Has("--pieces"))
         {
-            foreach (var scene in options.Positional)
+            foreach (var piece in options.Positional)
             {
-                Console.WriteLine(RowMark + LevelReport.Check(scene).ToRow());
+                Console.WriteLine(RowMark + WorkUnit.Parse(piece).Play());
             }
 
             return 0;
@@ -59,18 +62,26 @@ public static class Program
             return FirstFrame.SaveAll(scenes, folder, jobs, ChildArguments(options)) ? 0 : 1;
         }
 
-        return options.Has("--all") ? CheckAll(scenes, jobs, ChildArguments(options)) : PlayOne(options);
+        if (options.Value("--bank") is { } bankScene)
+        {
+            return PlayBank(bankScene, options.Number("--seed", 1));
+        }
+
+        return options.Has("--all") ? CheckAll(scenes, jobs, ChildArguments(options), options.Value("--curve")) : PlayOne(options);
     }
 
     private static int PlayOne(Options options)
     {
         var scene = options.Positional.FirstOrDefault() ?? throw new UsageException("name a level, or pass --all");
         var seed = options.Number("--seed", 1);
+        var speed = options.Number("--speed", (int)StrokePath.UsualSpeed);
         var watch = options.Has("--trace") ? PlayTrace.To(Console.Out) : null;
         RunResult result;
         try
         {
-            result = options.Has("--bare") ? LevelRun.PlayBare(scene, seed, watch) : LevelRun.PlaySolution(scene, seed, watch);
+            result = options.Has("--bare")
+                ? LevelRun.PlayBare(scene, seed, watch)
+                : LevelRun.Play(scene, seed, (layout, _) => new ProofPlay(seed, speed, default).Path(layout.Solution), watch);
         }
         catch (LevelLayoutException e)
         {
@@ -84,21 +95,45 @@ public static class Program
         return result.Won ? 0 : 1;
     }
 
-    private static int CheckAll(IReadOnlyList<string> scenes, int jobs, IReadOnlyList<string> common)
+    /// <summary>For authoring: how each generic stroke fares on one level.</summary>
+    private static int PlayBank(string scene, int seed)
+    {
+        var wins = 0;
+        foreach (var (name, path) in GenericStrokes.For(LevelLayoutLoader.Load(scene)))
+        {
+            var result = LevelRun.Play(scene, seed, (_, _) => StrokePath.AtSpeed(path, StrokePath.UsualSpeed));
+            wins += result.Won ? 1 : 0;
+            Console.WriteLine($"{name,-40} {result.Summary}");
+        }
+
+        Console.WriteLine($"{wins} generic strokes win {scene} under seed {seed}");
+        return wins == 0 ? 0 : 1;
+    }
+
+    private static int CheckAll(IReadOnlyList<string> scenes, int jobs, IReadOnlyList<string> common, string? curve)
     {
         var watch = Stopwatch.StartNew();
-        var batches = scenes.Select((s, i) => (s, i)).GroupBy(p => p.i % jobs, p => p.s)
-            .Select(g => (IReadOnlyList<string>)[.. common, "--rows", .. g]).ToList();
-        var reported = SelfProcess.RunAll(batches, jobs)
-            .SelectMany(lines => lines)
-            .Where(l => l.StartsWith(RowMark, StringComparison.Ordinal))
-            .Select(l => LevelReport.FromRow(l[RowMark.Length..]))
-            .ToDictionary(r => r.Scene);
-        var reports = scenes
-            .Select(s => reported.GetValueOrDefault(s) ?? LevelReport.Unplayed(s, "its worker process stopped", RunOutcome.NoReport))
-            .ToList();
-        CheckTable.Write(Console.Out, reports);
-        var proven = reports.Count(r => r.Passed);
+        var units = scenes.SelectMany(WorkUnit.For).ToList();
+        var batchCount = Math.Min(units.Count, jobs * BatchesPerJob);
+        var batches = units.Select((u, i) => (u, i)).GroupBy(p => p.i % batchCount, p => p.u.Argument)
+            .Select(g => (IReadOnlyList<string>)[.. common, "--pieces", .. g]).ToList();
+        var reports = scenes.ToDictionary(s => s, s => new LevelReport(s));
+        foreach (var row in SelfProcess.RunAll(batches, jobs).SelectMany(lines => lines).Where(l => l.StartsWith(RowMark, StringComparison.Ordinal)))
+        {
+            var (unit, results, error) = WorkUnit.FromRow(row[RowMark.Length..]);
+            reports[unit.Scene].Add(unit, results, error);
+        }
+
+        var alike = NearDuplicates.Find(reports.Values.Where(r => r.Raster is not null).ToDictionary(r => r.Scene, r => r.Raster!));
+        var piecesPerLevel = WorkUnit.For(scenes[0]).Count();
+        var checkedLevels = scenes.Select(s => (reports[s], reports[s].Faults(alike, piecesPerLevel))).ToList();
+        CheckTable.Write(Console.Out, checkedLevels);
+        if (curve is not null)
+        {
+            DifficultyCurve.Save([.. scenes.Where(s => s.StartsWith("Level_", StringComparison.Ordinal)).Select(s => reports[s].RandomShare)], curve);
+        }
+
+        var proven = checkedLevels.Count(l => l.Item2.Count == 0);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"{proven} of {scenes.Count} levels proven in {watch.Elapsed.TotalSeconds:0} s ({jobs} processes)"));

@@ -1,15 +1,20 @@
 using System.Numerics;
+using InkShield.Platform.Timing;
 
 namespace InkShield.LevelCheck;
 
 /// <summary>Turns a designer's polyline into the pointer positions a finger would pass through.</summary>
 public static class StrokePath
 {
-    /// <summary>A little over the line's 0.1 resolution, so the line keeps every position it is offered.</summary>
-    public const float Spacing = 0.12f;
+    /// <summary>The checker's usual hand: 6 units a second, a little over the line's 0.1 resolution per physics step.</summary>
+    public const float UsualSpeed = 6;
 
     public static IReadOnlyList<Vector2> FromLayout(IEnumerable<float[]> points) =>
-        Resample([.. points.Select(p => new Vector2(p[0], p[1]))], Spacing);
+        AtSpeed([.. points.Select(p => new Vector2(p[0], p[1]))], UsualSpeed);
+
+    /// <summary>The pointer positions, one per physics step, of a hand tracing <paramref name="polyline"/> at <paramref name="speed"/> units a second.</summary>
+    public static IReadOnlyList<Vector2> AtSpeed(IReadOnlyList<Vector2> polyline, float speed) =>
+        Resample(polyline, speed * GameClock.FixedStep);
 
     /// <summary>Positions every <paramref name="spacing"/> along the polyline, starting at its first point and ending at its last.</summary>
     public static IReadOnlyList<Vector2> Resample(IReadOnlyList<Vector2> polyline, float spacing)
@@ -38,6 +43,8 @@ public static class StrokePath
 
         return result;
     }
+
+    public static IReadOnlyList<Vector2> Shifted(IReadOnlyList<Vector2> path, Vector2 by) => [.. path.Select(p => p + by)];
 
     public static float Length(IReadOnlyList<Vector2> path) => path.Zip(path.Skip(1), Vector2.Distance).Sum();
 }

@@ -6,6 +6,9 @@ namespace InkShield.Scenes.Layout;
 /// </summary>
 public sealed class LevelLayout
 {
+    /// <summary>What the line has to do here, in a few words: the level checker prints it beside the proof.</summary>
+    public string Idea { get; set; } = "";
+
     /// <summary>Ink budget: how much pointer travel, in world units, the line may use.</summary>
     public float Ink { get; set; } = 100;
 
