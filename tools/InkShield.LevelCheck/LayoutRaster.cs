@@ -41,21 +41,41 @@ public sealed class LayoutRaster
     }
 
     /// <summary>
-    /// The share of the cells covered in either layout that hold the same thing in both, taking the better of
-    /// <paramref name="other"/> as it is and mirrored left to right: 1 for the same layout, 0 for nothing in common.
+    /// The cells that hold the same thing in at least half of <paramref name="rasters"/> (the ground most levels
+    /// stand on): what nearly every level has does not make two of them alike.
     /// </summary>
-    public float Likeness(LayoutRaster other) => Math.Max(Likeness(other, mirrored: false), Likeness(other, mirrored: true));
+    public static bool[] Common(IReadOnlyCollection<LayoutRaster> rasters)
+    {
+        var common = new bool[Columns * Rows];
+        for (var cell = 0; cell < common.Length; cell++)
+        {
+            var most = rasters.Where(r => r.cells[cell] != 0).GroupBy(r => r.cells[cell]).Select(g => g.Count()).DefaultIfEmpty(0).Max();
+            common[cell] = most * 2 >= rasters.Count;
+        }
 
-    private float Likeness(LayoutRaster other, bool mirrored)
+        return common;
+    }
+
+    /// <summary>
+    /// The share of the cells covered in either layout (leaving out the <paramref name="common"/> ones) that hold
+    /// the same thing in both, taking the better of <paramref name="other"/> as it is and mirrored left to right:
+    /// 1 for the same layout, 0 for nothing in common.
+    /// </summary>
+    public float Likeness(LayoutRaster other, bool[] common) =>
+        Math.Max(Likeness(other, common, mirrored: false), Likeness(other, common, mirrored: true));
+
+    private float Likeness(LayoutRaster other, bool[] common, bool mirrored)
     {
         int same = 0, covered = 0;
         for (var row = 0; row < Rows; row++)
         {
             for (var column = 0; column < Columns; column++)
             {
-                var mine = cells[(row * Columns) + column];
-                var theirs = other.cells[(row * Columns) + (mirrored ? Columns - 1 - column : column)];
-                if (mine == 0 && theirs == 0)
+                var at = (row * Columns) + column;
+                var mirror = (row * Columns) + (mirrored ? Columns - 1 - column : column);
+                var mine = cells[at];
+                var theirs = other.cells[mirror];
+                if ((mine == 0 && theirs == 0) || (common[at] && common[mirror]))
                 {
                     continue;
                 }

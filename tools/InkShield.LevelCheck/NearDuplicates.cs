@@ -6,7 +6,7 @@ namespace InkShield.LevelCheck;
 public static class NearDuplicates
 {
     /// <summary>Above this likeness two levels read as the same screen.</summary>
-    public const float Threshold = 0.8f;
+    public const float Threshold = 0.5f;
 
     public sealed record Pair(string First, string Second, float Likeness)
     {
@@ -17,12 +17,13 @@ public static class NearDuplicates
     public static IReadOnlyList<Pair> Find(IReadOnlyDictionary<string, LayoutRaster> rasters)
     {
         var names = rasters.Keys.ToList();
+        var common = LayoutRaster.Common([.. rasters.Values]);
         var pairs = new List<Pair>();
         for (var i = 0; i < names.Count; i++)
         {
             for (var j = i + 1; j < names.Count; j++)
             {
-                var likeness = rasters[names[i]].Likeness(rasters[names[j]]);
+                var likeness = rasters[names[i]].Likeness(rasters[names[j]], common);
                 if (likeness >= Threshold)
                 {
                     pairs.Add(new Pair(names[i], names[j], likeness));

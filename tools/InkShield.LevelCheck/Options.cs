@@ -5,7 +5,7 @@ namespace InkShield.LevelCheck;
 /// <summary>Command-line words: flags, flags with a value, and the rest in order.</summary>
 public sealed class Options
 {
-    private static readonly HashSet<string> WithValue = ["--seed", "--content", "--only", "--jobs", "--png", "--shot", "--speed", "--bank", "--curve"];
+    private static readonly HashSet<string> WithValue = ["--seed", "--content", "--only", "--jobs", "--png", "--shot", "--speed", "--bank", "--curve", "--alike"];
 
     private readonly HashSet<string> flags = [];
     private readonly Dictionary<string, string> values = [];

@@ -7,7 +7,7 @@ namespace InkShield.LevelCheck;
 
 /// <summary>
 /// Proves the shipped levels. <c>LevelCheck Level_7 [--seed N] [--speed S] [--bare] [--trace]</c> plays one level;
-/// <c>--bank Level_7</c> lists the generic strokes that win it; <c>--all [--only A,B] [--jobs N] [--curve FILE]</c>
+/// <c>--bank Level_7</c> lists the generic strokes that win it; <c>--alike Level_7</c> the layouts most like it; <c>--all [--only A,B] [--jobs N] [--curve FILE]</c>
 /// checks every level and event (see <see cref="LevelReport"/>), exiting 1 when any level fails;
 /// <c>--png DIR [--solution]</c> saves each level's first frame (with its solution line drawn) and a contact sheet
 /// (needs a display). <c>--content DIR</c> reads layouts from another folder (by default the repository's content/levels).
@@ -19,8 +19,10 @@ public static class Program
     /// <summary>More worker batches than processes, so a slow level does not hold the whole run back.</summary>
     private const int BatchesPerJob = 4;
 
+    private const int AlikeShown = 5;
+
     private const string Usage =
-        "usage: LevelCheck Level_7 [--seed N] [--speed S] [--bare] [--trace] | --bank Level_7 [--seed N] | --all [--only A,B] [--jobs N] [--curve FILE] | --png DIR [--solution] [--only A,B]";
+        "usage: LevelCheck Level_7 [--seed N] [--speed S] [--bare] [--trace] | --bank Level_7 [--seed N] | --alike Level_7 | --all [--only A,B] [--jobs N] [--curve FILE] | --png DIR [--solution] [--only A,B]";
 
     public static int Main(string[] args)
     {
@@ -60,6 +62,11 @@ public static class Program
         if (options.Value("--png") is { } folder)
         {
             return FirstFrame.SaveAll(scenes, folder, jobs, ChildArguments(options)) ? 0 : 1;
+        }
+
+        if (options.Value("--alike") is { } alikeScene)
+        {
+            return PrintAlike(alikeScene, [.. PlayableScenes()]);
         }
 
         if (options.Value("--bank") is { } bankScene)
@@ -108,6 +115,23 @@ public static class Program
 
         Console.WriteLine($"{wins} generic strokes win {scene} under seed {seed}");
         return wins == 0 ? 0 : 1;
+    }
+
+    /// <summary>For authoring: the layouts most like one level's, as the near-duplicate check sees them.</summary>
+    private static int PrintAlike(string scene, IReadOnlyList<string> scenes)
+    {
+        var rasters = scenes.ToDictionary(s => s, s => LayoutRaster.Of(LevelLayoutLoader.Load(s)));
+        var common = LayoutRaster.Common(rasters.Values);
+        var closest = scenes.Where(s => s != scene)
+            .Select(s => (Scene: s, Likeness: rasters[scene].Likeness(rasters[s], common)))
+            .OrderByDescending(p => p.Likeness)
+            .Take(AlikeShown);
+        foreach (var (other, likeness) in closest)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{other,-10} {likeness:P0}{(likeness >= NearDuplicates.Threshold ? "  too alike" : "")}"));
+        }
+
+        return 0;
     }
 
     private static int CheckAll(IReadOnlyList<string> scenes, int jobs, IReadOnlyList<string> common, string? curve)
