@@ -50,7 +50,7 @@ public sealed class LayoutRaster
         for (var cell = 0; cell < common.Length; cell++)
         {
             var most = rasters.Where(r => r.cells[cell] != 0).GroupBy(r => r.cells[cell]).Select(g => g.Count()).DefaultIfEmpty(0).Max();
-            common[cell] = most * 2 >= rasters.Count;
+            common[cell] = most > 0 && most * 2 >= rasters.Count;
         }
 
         return common;

@@ -103,7 +103,7 @@ public sealed class LevelReport
         }
 
         faults.AddRange(proof.Where(p => !p.Result.Won).Select(p => $"the solution drawn {p.Play} ends {p.Result.Summary}"));
-        faults.AddRange(proof.Where(p => p.Result.Won && p.Result.Stars < 3).Select(p => $"the solution drawn {p.Play} earns only {p.Result.Stars} stars"));
+        faults.AddRange(proof.Where(p => p.Result.Won && p.Result.Stars < 3).Select(p => $"the solution drawn {p.Play} earns {p.Result.Stars} of 3 stars"));
         if (Bare is { Outcome: not RunOutcome.Fail })
         {
             faults.Add("left unprotected it ends " + Bare.Summary);
@@ -111,7 +111,7 @@ public sealed class LevelReport
 
         if (!IsTeaching)
         {
-            faults.AddRange(genericWins.Select(w => "a generic stroke wins: " + w));
+            faults.AddRange(GenericWins.Select(w => "a generic stroke wins: " + w));
         }
 
         faults.AddRange(alike.Where(p => p.First == Scene || p.Second == Scene).Select(p => p.ToString()));
