@@ -23,11 +23,6 @@ public sealed class DataManager : Component
             return;
         }
 
-        if (zero)
-        {
-            Player.Set(PreferenceKeys.Starts, 0);
-        }
-
-        Player.NewEnter();
+        Player.NewEnter(fresh: zero);
     }
 }
