@@ -23,6 +23,12 @@ public sealed class DataManager : Component
             return;
         }
 
+        if (zero)
+        {
+            // The count restarts, and the launch is a first one even though a profile is stored beside the count.
+            Player.Set(PreferenceKeys.Starts, 0);
+        }
+
         Player.NewEnter(fresh: zero);
     }
 }
