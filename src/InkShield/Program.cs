@@ -10,7 +10,7 @@ namespace InkShield;
 
 public static class Program
 {
-    public const string AlreadyRunning = "InkShield is already running on this computer: this copy closes so the two cannot write over each other's progress.";
+    public const string AlreadyRunning = "InkShield is already running for this player: this copy closes so the two cannot write over each other's progress.";
 
     /// <summary>The exit code of a copy that found another one running.</summary>
     public const int AlreadyRunningExit = 3;
