@@ -39,7 +39,7 @@ public sealed class WindowHost : IDisposable
 
         // The save needs no window: it is read while the window opens.
         var folder = this.options.DataFolder ?? StorageFolder.Default;
-        var preferences = Task.Run(() => new FilePreferenceStore(Path.Combine(folder, "prefs.json")));
+        var preferences = Task.Run(() => new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck));
         window = new RaylibWindow(this.options);
         Engine.Camera.FitWindow(window.Width, window.Height);
         Engine.Render = RenderFrame;
@@ -47,6 +47,9 @@ public sealed class WindowHost : IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>What the host itself has to tell the player, over whatever scene is showing.</summary>
+    public HostNotice Notice { get; } = new();
 
     /// <summary>Raised once per key press, before the frame's game hooks.</summary>
     public event Action<Key>? KeyPressed;
@@ -132,6 +135,7 @@ public sealed class WindowHost : IDisposable
     private void InstallServices(string folder, FilePreferenceStore preferences)
     {
         Engine.SetService<IPreferenceStore>(preferences);
+        preferences.SaveFailed += reason => Notice.Show($"Your progress cannot be saved:\n{Shorten(reason)}\nThe game plays on and tries again at the next save.");
         Engine.SetService<IAnalyticsClient>(new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl")));
         Engine.SetService(new PathService(Engine, PathComputeMode.Background));
         var sound = options.Audio ? RaylibAudioBackend.TryCreate() : null;
@@ -142,6 +146,9 @@ public sealed class WindowHost : IDisposable
 
         AudioSystem.Install(Engine, sound ?? new SilentAudioBackend());
     }
+
+    /// <summary>A system message names the path; the band has room for one line of it.</summary>
+    private static string Shorten(string reason) => reason.Length <= 60 ? reason : reason[..57] + "...";
 
     private void Quit()
     {
@@ -165,6 +172,7 @@ public sealed class WindowHost : IDisposable
         list.DrawScene(canvas);
         canvas.BeginUi(camera);
         Engine.TryService<IUiPass>()?.Draw(canvas);
+        Notice.Draw(canvas);
         RaylibWindow.FinishDrawing();
         LastFrameWorkMs = frameWatch.Elapsed.TotalMilliseconds;
         if (pendingScreenshot is { } path)

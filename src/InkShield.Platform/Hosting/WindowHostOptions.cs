@@ -1,4 +1,5 @@
 using InkShield.Platform.Rendering;
+using InkShield.Platform.Storage;
 
 namespace InkShield.Platform.Hosting;
 
@@ -32,6 +33,9 @@ public sealed record WindowHostOptions
 
     /// <summary>Where the save and the analytics file live; null is the player's own data folder.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>The game's check of the texts in its save, so a damaged one makes the file count as damaged; null accepts every text.</summary>
+    public PreferenceValueCheck? PreferenceCheck { get; init; }
 
     /// <summary>Sound through the machine's audio device; without one, or when false, the game runs silent.</summary>
     public bool Audio { get; init; } = true;

@@ -1,36 +1,103 @@
 namespace InkShield.Platform.Logging;
 
-/// <summary>Appends every line to a log file; a file that cannot be written is reported once on the console.</summary>
+/// <summary>
+/// Writes every line to a log file, made anew each session. Never throws: a file that cannot be made or written (a full
+/// disk, a folder that cannot be written) is reported once on the console and the log goes on without it. The file stops
+/// at <see cref="MaxBytes"/> with a last line saying so, so a line repeated every frame cannot fill the disk.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter? writer;
+    /// <summary>A long session writes a few hundred kilobytes; past this the lines are a loop, not a story.</summary>
+    public const long MaxBytes = 8L << 20;
 
-    public FileLogSink(string path)
+    private readonly object gate = new();
+    private readonly string path;
+    private readonly long maxBytes;
+    private FileStream? stream;
+    private StreamWriter? writer;
+
+    public FileLogSink(string path, long maxBytes = MaxBytes)
     {
+        this.path = path;
+        this.maxBytes = maxBytes;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            writer = new StreamWriter(path, append: false) { AutoFlush = true };
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+            // The last session's file (or a link someone left under its name) is removed, not opened, so a link's target is never truncated.
+            File.Delete(path);
+            stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            writer = new StreamWriter(stream) { AutoFlush = true };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Console.Error.WriteLine($"Log file {path} cannot be written: {e.Message}");
+            Give(up: $"cannot be written: {e.Message}");
         }
     }
 
     /// <summary>One line at a time: the save is read on another thread while the window opens, and may report a bad file.</summary>
     public void Write(LogLevel level, string message)
     {
-        if (writer is null)
+        lock (gate)
         {
-            return;
-        }
+            if (writer is null || stream is null)
+            {
+                return;
+            }
 
-        lock (writer)
-        {
-            writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
+            try
+            {
+                var line = $"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}";
+                if (stream.Length + (line.Length * 3L) > maxBytes)
+                {
+                    writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {LogLevel.Warning,-7} The log is full ({maxBytes} bytes); later lines are not written");
+                    Give(up: "is full; later lines are not written");
+                    return;
+                }
+
+                writer.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                Give(up: $"cannot be written: {e.Message}");
+            }
         }
     }
 
-    public void Dispose() => writer?.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Says once on the console why the file gets no more lines, and lets go of it.</summary>
+    private void Give(string up)
+    {
+        Close();
+        try
+        {
+            Console.Error.WriteLine($"Log file {path} {up}");
+        }
+        catch (IOException)
+        {
+            // No console either: there is nowhere left to say it.
+        }
+    }
+
+    private void Close()
+    {
+        var (openWriter, openStream) = (writer, stream);
+        (writer, stream) = (null, null);
+        try
+        {
+            // Every line is flushed as it is written, so closing has nothing left to write even on a full disk.
+            openWriter?.Dispose();
+        }
+        catch (IOException)
+        {
+            openStream?.Dispose();
+        }
+    }
 }

@@ -2,7 +2,7 @@ namespace InkShield.Platform.Logging;
 
 /// <summary>
 /// The engine's log: information and warning lines fanned out to the registered sinks.
-/// Sinks are swapped as a whole so a line written while one is added still reaches a consistent list.
+/// Sinks are swapped as a whole so a line written while one is added still reaches a consistent list. Writing a line never throws.
 /// </summary>
 public static class Log
 {
@@ -18,7 +18,14 @@ public static class Log
     {
         foreach (var sink in sinks)
         {
-            sink.Write(level, message);
+            try
+            {
+                sink.Write(level, message);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // A line that cannot be written (a full disk, a closed console) must never stop the game that wrote it.
+            }
         }
     }
 

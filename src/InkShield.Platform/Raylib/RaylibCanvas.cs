@@ -68,6 +68,12 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void FillRoundedRect(Vector2 center, Vector2 size, float cornerRadius, Color color)
     {
+        // An inset drawn inside a shape thinner than the inset has no size left: nothing of it shows.
+        if (!(size.X > 0 && size.Y > 0))
+        {
+            return;
+        }
+
         var r = Math.Clamp(cornerRadius, 0, MathF.Min(size.X, size.Y) / 2);
         var half = size / 2;
         if (r <= 0)

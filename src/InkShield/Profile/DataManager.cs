@@ -25,9 +25,10 @@ public sealed class DataManager : Component
 
         if (zero)
         {
+            // The count restarts, and the launch is a first one even though a profile is stored beside the count.
             Player.Set(PreferenceKeys.Starts, 0);
         }
 
-        Player.NewEnter();
+        Player.NewEnter(fresh: zero);
     }
 }

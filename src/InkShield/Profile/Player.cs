@@ -50,10 +50,10 @@ public static class Player
 
     private static IPreferenceStore Store => Engine.Current.Service<IPreferenceStore>();
 
-    /// <summary>Counts the launch, then creates the profile on the very first one or loads it.</summary>
-    public static void NewEnter()
+    /// <summary>Counts the launch, then creates the profile on the very first one (or when <paramref name="fresh"/> asks for it) or loads it.</summary>
+    public static void NewEnter(bool fresh = false)
     {
-        var starts = ProfileRepair.LaunchCount();
+        var starts = fresh ? 0 : ProfileRepair.LaunchCount();
         var launch = starts + 1;
         Log.Warning(Invariant($"Enter {launch}"));
         Set(PreferenceKeys.Starts, launch);
@@ -165,7 +165,8 @@ public static class Player
 
         if (stars >= 1)
         {
-            Set(PreferenceKeys.Stars, GetInt(PreferenceKeys.Stars) + stars);
+            // The running total stops at the top of the integer range, as coins do, instead of wrapping round to a negative count.
+            Set(PreferenceKeys.Stars, (int)Math.Min((long)GetInt(PreferenceKeys.Stars) + stars, int.MaxValue));
         }
 
         SaveList(levels, PreferenceKeys.Levels);

@@ -21,19 +21,21 @@ internal static class ProfileRepair
     ];
 
     /// <summary>
-    /// The stored number of launches. A store that lost it (a damaged file) but still holds a profile has seen at least
-    /// one launch: counting this one as the first would wipe that profile.
+    /// The stored number of launches. A store that holds a profile has seen at least one launch: a count that is missing,
+    /// zero or negative beside it is damage (a lost key, a flipped bit), and counting this launch as the first would wipe that profile.
     /// </summary>
     public static int LaunchCount()
     {
         var starts = Player.GetInt(PreferenceKeys.Starts);
         var store = Engine.Current.Service<IPreferenceStore>();
-        if (starts != 0 || store.HasKey(PreferenceKeys.Starts) || !ProfileKeys.Any(store.HasKey))
+        if (starts > 0 || !ProfileKeys.Any(store.HasKey))
         {
-            return starts;
+            return Math.Max(starts, 0);
         }
 
-        Log.Warning("Stored launch count is missing but a profile is saved; loading it as a later launch");
+        Log.Warning(store.HasKey(PreferenceKeys.Starts)
+            ? Invariant($"Stored launch count {starts} is not a launch count but a profile is saved; loading it as a later launch")
+            : "Stored launch count is missing but a profile is saved; loading it as a later launch");
         return 1;
     }
 

@@ -37,7 +37,7 @@ public sealed class WindowSession : IDisposable
             try
             {
                 host ??= new WindowHost(
-                    [new SceneDefinition("Gallery", GalleryScene.Build), new SceneDefinition("Press", PressScene.Build)],
+                    [new SceneDefinition("Gallery", GalleryScene.Build), new SceneDefinition("Press", PressScene.Build), new SceneDefinition("Thin", ThinShapesScene.Build)],
                     new WindowHostOptions { Title = Title, Seed = 3, Audio = false });
                 done.SetResult(job(host));
             }

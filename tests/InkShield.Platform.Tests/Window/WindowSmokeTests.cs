@@ -25,6 +25,25 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
     }
 
     [WindowFact]
+    public void ShapesThinnerThanTheirInsetDrawTheirOutlineWithoutAFailure()
+    {
+        using var log = new Storage.LogCapture();
+        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "thin.png");
+        var camera = session.Do(host =>
+        {
+            Show(host, "Thin");
+            host.CaptureNextFrame(path);
+            host.RunFrame();
+            return host.Engine.Camera;
+        });
+
+        Assert.Empty(log.Errors);
+        var image = PngImage.Read(path);
+        var thinnest = camera.WorldToScreen(new Vector2(-4, 0));
+        AssertNear(Palette.Outline, image[(int)thinnest.X, (int)thinnest.Y], "the thinnest box");
+    }
+
+    [WindowFact]
     public void GalleryShowsEachShapeWhereTheWorldPutsIt()
     {
         // Kept beside the test binaries so a failing run can be looked at.

@@ -9,5 +9,8 @@ namespace InkShield.Tests.Quality;
 /// <param name="Visible">The game can tell the file was damaged, so a launch must say so in a warning.</param>
 public sealed record DamagedSave(string Damage, byte[] Main, byte[]? Backup, SaveProfile? Survivor, IReadOnlySet<string> DamagedKeys, bool Visible)
 {
+    /// <summary>What lies under the save's name: <see cref="Main"/>'s bytes, or a special file in their place.</summary>
+    public SaveFileKind MainKind { get; init; }
+
     public override string ToString() => Damage;
 }

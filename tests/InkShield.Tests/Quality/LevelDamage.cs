@@ -7,7 +7,8 @@ namespace InkShield.Tests.Quality;
 
 /// <summary>
 /// Seeded damaged level files: truncated text, garbage, a value of the wrong type or null anywhere in the tree,
-/// numbers out of range or beyond a float, removed and unknown members, emptied and overgrown lists, deep nesting.
+/// numbers out of range or beyond a float, removed and unknown members, emptied and overgrown lists, deep nesting,
+/// layouts past the size limits and the thinnest legal shapes.
 /// Some damages leave a playable layout; those must build and play.
 /// </summary>
 public static class LevelDamage
@@ -17,6 +18,7 @@ public static class LevelDamage
     private static readonly Damage[] Kinds =
     [
         Truncated, Garbage, WrongType, Null, ExtremeNumber, Removed, UnknownMember, Emptied, Overgrown, DeepNesting, BadPoint,
+        PastALimit, Thinnest,
     ];
 
     private static readonly string[] Numbers = ["0", "-1", "1e40", "-1e40", "1e400", "3.4028235e38", "0.0001", "40", "-40.5", "1000", "100", "5000.5", "-0"];
@@ -108,6 +110,40 @@ public static class LevelDamage
         }
 
         return (Invariant($"{key} grown to {list.Count} entries"), layout.ToJsonString(Compact));
+    }
+
+    /// <summary>Every field legal, the whole too big to play: many hives, bees, dogs, objects or solution points, or fast bees.</summary>
+    private static (string, string) PastALimit(Random random, JsonObject layout)
+    {
+        var hive = new JsonObject { ["x"] = 0, ["y"] = 6, ["count"] = 30 };
+        (string List, JsonNode Item, int Count)[] floods =
+        [
+            ("hives", hive, random.Next(11, 1000)),
+            ("hives", hive, 5),
+            ("dogs", new JsonObject { ["x"] = 0, ["y"] = -3 }, random.Next(7, 10_000)),
+            ("walls", new JsonObject { ["x"] = 0, ["y"] = 0, ["w"] = 1, ["h"] = 1 }, random.Next(401, 100_000)),
+            ("solution", new JsonArray(0, 0), random.Next(5001, 100_000)),
+        ];
+        if (random.Next(6) == 0)
+        {
+            layout["hives"] = new JsonArray(new JsonObject { ["x"] = 0, ["y"] = 6, ["count"] = random.Next(41, 100), ["speed"] = random.Next(1001, 5000) });
+            return ("a hive of too many, too fast bees", layout.ToJsonString(Compact));
+        }
+
+        var (list, item, count) = floods[random.Next(floods.Length)];
+        layout[list] = new JsonArray([.. Enumerable.Range(0, count).Select(_ => item.DeepClone())]);
+        return (Invariant($"{list} holds {count} entries"), layout.ToJsonString(Compact));
+    }
+
+    /// <summary>The thinnest shapes a layout may hold, thinner than the insets their pictures draw: they must play.</summary>
+    private static (string, string) Thinnest(Random random, JsonObject layout)
+    {
+        var side = 0.05f + (random.NextSingle() * 0.03f);
+        layout["walls"] = new JsonArray(new JsonObject { ["x"] = 3, ["y"] = 2, ["w"] = side, ["h"] = side }, new JsonObject { ["x"] = -3, ["y"] = 2, ["w"] = 1, ["h"] = side });
+        layout["boxes"] = new JsonArray(new JsonObject { ["x"] = 4, ["y"] = 4, ["w"] = side, ["h"] = side });
+        layout["ice"] = new JsonArray(new JsonObject { ["x"] = -4, ["y"] = 4, ["w"] = 0.1f + (random.NextSingle() * 0.06f), ["h"] = 0.1f });
+        layout["hazards"] = new JsonArray(new JsonObject { ["kind"] = "Lava", ["x"] = 0, ["y"] = -9.5f, ["w"] = 0.1f, ["h"] = 0.1f, ["trigger"] = true });
+        return (Invariant($"walls and boxes {side:F3} wide, thin ice and lava"), layout.ToJsonString(Compact));
     }
 
     private static (string, string) DeepNesting(Random random, JsonObject layout)

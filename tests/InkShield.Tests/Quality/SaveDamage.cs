@@ -7,7 +7,9 @@ namespace InkShield.Tests.Quality;
 
 /// <summary>
 /// Seeded damaged saves: truncated files, garbage bytes, wrong types, numbers out of range, negative coins,
-/// lists of mismatched lengths, unknown skin ids, missing keys, broken list texts and misplaced sections.
+/// lists of mismatched lengths, unknown skin ids, missing keys, broken list texts, misplaced sections, text that is not
+/// Unicode, launch counts that are no counts, a damaged file beside a whole backup, a star total at the top of the range,
+/// and huge or special files under the save's name.
 /// Case n of a seed is always the same file.
 /// </summary>
 public static class SaveDamage
@@ -18,6 +20,7 @@ public static class SaveDamage
     [
         Truncated, Garbage, GarbageTail, WrongType, HugeNumber, HugeListNumber, NegativeCoins, MaximalCoins,
         MismatchedLists, UnknownSkin, MissingKeys, BrokenList, MisplacedSection, UnknownSection,
+        BadText, ImplausibleStarts, DamagedBesideWholeBackup, StarTotalAtTop, HugeOrSpecialFile,
     ];
 
     private static readonly JsonNode?[] WrongValues = ["12", true, null, new JsonArray(1, 2), new JsonObject(), 1.5];
@@ -171,6 +174,99 @@ public static class SaveDamage
         return Damaged(profile, json, "an unknown section");
     }
 
+    /// <summary>
+    /// One character that is not Unicode (an escaped lone surrogate, a byte that is not UTF-8) in a key, a value or a
+    /// section name; half the time a whole backup lies beside it and wins.
+    /// </summary>
+    private static DamagedSave BadText(Random random, SaveProfile profile)
+    {
+        var key = Pick(random, profile.Strings.Keys);
+        var json = profile.ToJson();
+        var text = Bytes(json);
+        var (damage, bytes, keys) = random.Next(4) switch
+        {
+            0 => ($"\\ud800 in text \"{key}\"", Replace(text, $"\"{key}\":\"", $"\"{key}\":\"\\ud800"), new[] { key }),
+            1 => ($"\\udc00 in the key \"{key}\"", Replace(text, $"\"{key}\"", $"\"{key}\\udc00\""), new[] { key }),
+            2 => ("a byte that is not UTF-8 in \"starts\"", Flip(text, "starts", 1, 0xF4), new[] { PreferenceKeys.Starts }),
+            _ => ("\\ud800 in the section name \"strings\"", Replace(text, "\"strings\"", "\"strings\\ud800\""), profile.Strings.Keys.ToArray()),
+        };
+        if (random.Next(2) == 0)
+        {
+            var earlier = SaveProfile.Random(random);
+            return new DamagedSave(damage + ", whole backup", bytes, Bytes(earlier.ToJson()), earlier, new HashSet<string>(), Visible: true);
+        }
+
+        return new DamagedSave(damage, bytes, null, profile, keys.ToHashSet(), Visible: true);
+    }
+
+    /// <summary>A launch count of zero or below beside a full profile is damage: the profile loads, it is not wiped.</summary>
+    private static DamagedSave ImplausibleStarts(Random random, SaveProfile profile)
+    {
+        int[] counts = [0, -1, -random.Next(2, 1000), int.MinValue];
+        var starts = counts[random.Next(counts.Length)];
+        var json = profile.ToJson();
+        json["ints"]![PreferenceKeys.Starts] = starts;
+        return Damaged(profile, json, Invariant($"starts {starts}"), PreferenceKeys.Starts);
+    }
+
+    /// <summary>A main file that reads but is damaged or lacks what its backup holds: the whole backup is what loads, and stays the backup.</summary>
+    private static DamagedSave DamagedBesideWholeBackup(Random random, SaveProfile profile)
+    {
+        var earlier = SaveProfile.Random(random);
+        var json = profile.ToJson();
+        var key = Pick(random, profile.Strings.Keys);
+        string damage;
+        switch (random.Next(4))
+        {
+            case 0:
+                json = [];
+                damage = "an empty object";
+                break;
+            case 1:
+                json["ints"] = new JsonArray(1, 2);
+                json["strings"] = "lost";
+                damage = "sections of the wrong type";
+                break;
+            case 2:
+                json["strings"]![key] = "garbage";
+                damage = $"list \"{key}\" is 'garbage'";
+                break;
+            default:
+                json["ints"]![PreferenceKeys.Coins] = "12";
+                damage = "coins hold a text";
+                break;
+        }
+
+        return new DamagedSave(damage + ", whole backup", Bytes(json), Bytes(earlier.ToJson()), earlier, new HashSet<string>(), Visible: true);
+    }
+
+    /// <summary>A star total at the top of the range is valid; a win must not wrap it round to a negative count.</summary>
+    private static DamagedSave StarTotalAtTop(Random random, SaveProfile profile)
+    {
+        profile.Ints[PreferenceKeys.Stars] = int.MaxValue - random.Next(0, 3);
+        return new DamagedSave(Invariant($"star total {profile.Ints[PreferenceKeys.Stars]}"), Bytes(profile.ToJson()), null, profile, new HashSet<string> { PreferenceKeys.Stars }, Visible: false);
+    }
+
+    /// <summary>A valid save holding a 2 MB text, a link to /dev/zero or a named pipe under the save's name, with a whole backup beside it.</summary>
+    private static DamagedSave HugeOrSpecialFile(Random random, SaveProfile profile)
+    {
+        var earlier = SaveProfile.Random(random);
+        var kind = (SaveFileKind)random.Next(3);
+        var json = profile.ToJson();
+        if (kind == SaveFileKind.Bytes)
+        {
+            json["strings"]!["note"] = new string('a', 2 << 20);
+        }
+
+        var damage = kind switch
+        {
+            SaveFileKind.LinkToDevZero => "a link to /dev/zero",
+            SaveFileKind.NamedPipe => "a named pipe",
+            _ => "a valid save holding a 2 MB text",
+        };
+        return new DamagedSave(damage + ", whole backup", Bytes(json), Bytes(earlier.ToJson()), earlier, new HashSet<string>(), Visible: true) { MainKind = kind };
+    }
+
     /// <summary>The main file cannot be read; half the time a good backup from an earlier save lies beside it, else garbage or nothing.</summary>
     private static DamagedSave Unreadable(Random random, string damage, byte[] main) => random.Next(4) switch
     {
@@ -189,6 +285,16 @@ public static class SaveDamage
         new(damage, Bytes(json), null, profile, keys.ToHashSet(), Visible: true);
 
     private static byte[] Bytes(JsonObject json) => Encoding.UTF8.GetBytes(json.ToJsonString());
+
+    private static byte[] Replace(byte[] text, string what, string with) =>
+        Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(text).Replace(what, with, StringComparison.Ordinal));
+
+    private static byte[] Flip(byte[] text, string word, int offset, byte value)
+    {
+        var copy = text.ToArray();
+        copy[Encoding.UTF8.GetString(text).IndexOf(word, StringComparison.Ordinal) + offset] = value;
+        return copy;
+    }
 
     private static string Pick(Random random, IEnumerable<string> keys)
     {

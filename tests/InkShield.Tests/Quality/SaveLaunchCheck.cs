@@ -19,7 +19,7 @@ public static class SaveLaunchCheck
     public static IReadOnlyList<string> Run(DamagedSave save, string folder)
     {
         var path = Path.Combine(folder, "prefs.json");
-        File.WriteAllBytes(path, save.Main);
+        WriteMain(path, save);
         if (save.Backup is { } backup)
         {
             File.WriteAllBytes(path + ".bak", backup);
@@ -27,7 +27,7 @@ public static class SaveLaunchCheck
 
         var problems = new List<string>();
         using var game = new ProfileHost();
-        var store = new FilePreferenceStore(path);
+        var store = new FilePreferenceStore(path, StoredListCheck.Check);
         game.Host.Engine.SetService<IPreferenceStore>(store);
         game.Launch();
 
@@ -49,6 +49,26 @@ public static class SaveLaunchCheck
         problems.AddRange(CarryOn(path, game.Host.Log));
         problems.AddRange(game.Host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => "error: " + e.Message));
         return problems;
+    }
+
+    private static void WriteMain(string path, DamagedSave save)
+    {
+        switch (save.MainKind)
+        {
+            case SaveFileKind.LinkToDevZero:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case SaveFileKind.NamedPipe:
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            default:
+                File.WriteAllBytes(path, save.Main);
+                break;
+        }
     }
 
     /// <summary>The profile's own warnings are the routine ones; anything else reports a damage.</summary>
@@ -110,6 +130,11 @@ public static class SaveLaunchCheck
         {
             yield return $"stars or the next level are out of range {when}";
         }
+
+        if (Player.GetInt(PreferenceKeys.Stars) < 0)
+        {
+            yield return Invariant($"the star total is {Player.GetInt(PreferenceKeys.Stars)} {when}");
+        }
     }
 
     /// <summary>Earns coins, wins the next level and saves; the file then loads again without a complaint and holds the same balance.</summary>
@@ -124,7 +149,7 @@ public static class SaveLaunchCheck
         }
 
         var before = log.Entries.Count;
-        var reloaded = new FilePreferenceStore(path);
+        var reloaded = new FilePreferenceStore(path, StoredListCheck.Check);
         if (log.Entries.Skip(before).Any(e => e.Level != LogLevel.Info))
         {
             yield return "the saved file does not load cleanly: " + string.Join(" | ", log.Entries.Skip(before).Select(e => e.Message));

@@ -3,8 +3,7 @@ namespace InkShield.Scenes.Layout;
 /// <summary>Checks that a parsed layout can be built and played, naming the first field that cannot.</summary>
 internal sealed class LayoutValidator(string file)
 {
-    /// <summary>Far enough beyond the visible area for anything a level may place off screen.</summary>
-    private const float Reach = 40;
+    private const float Reach = LayoutLimits.Reach;
 
     public static readonly string[] HazardKinds = ["Lava", "Toxin", "Spike", "Rock"];
 
@@ -21,10 +20,14 @@ internal sealed class LayoutValidator(string file)
         Each(layout.Hives, "hives", (h, at) =>
         {
             Point(at, h.X, h.Y);
-            Range($"{at}.count", h.Count, 0, 100);
-            Range($"{at}.speed", h.Speed, 0, 5000);
+            Range($"{at}.count", h.Count, 0, LayoutLimits.MaxBeesPerHive);
+            Range($"{at}.speed", h.Speed, 0, LayoutLimits.MaxBeeSpeed);
             Range($"{at}.bump", h.Bump, 0, 5000);
         });
+        if (layout.Hives.Sum(h => h.Count) is var bees and > LayoutLimits.MaxBees)
+        {
+            Fail("hives", $"{bees} bees in all is more than the {LayoutLimits.MaxBees} a level may have");
+        }
         Each(layout.Walls, "walls", Shape);
         Each(layout.Boxes, "boxes", Shape);
         Each(layout.NoDraw, "noDraw", Shape);
@@ -45,15 +48,15 @@ internal sealed class LayoutValidator(string file)
         {
             Point(at, f.X, f.Y);
             Finite($"{at}.rot", f.Rot);
-            Range($"{at}.w", f.W, 0.1f, Reach);
-            Range($"{at}.h", f.H, 0.1f, Reach);
+            Range($"{at}.w", f.W, 0.1f, LayoutLimits.MaxSize);
+            Range($"{at}.h", f.H, 0.1f, LayoutLimits.MaxSize);
             Range($"{at}.force", f.Force, 0, 1000);
         });
         Each(layout.Ice, "ice", (i, at) =>
         {
             Point(at, i.X, i.Y);
-            Range($"{at}.w", i.W, 0.1f, Reach);
-            Range($"{at}.h", i.H, 0.1f, Reach);
+            Range($"{at}.w", i.W, 0.1f, LayoutLimits.MaxSize);
+            Range($"{at}.h", i.H, 0.1f, LayoutLimits.MaxSize);
             Range($"{at}.life", i.Life, -1, 60);
         });
         if (ListOf(layout.Solution, "solution").Count < 2)
@@ -78,14 +81,16 @@ internal sealed class LayoutValidator(string file)
         Finite($"{at}.rot", s.Rot);
         if (s.IsCircle)
         {
-            Range($"{at}.r", s.R, 0.05f, Reach);
+            Size($"{at}.r", s.R);
         }
         else
         {
-            Range($"{at}.w", s.W, 0.05f, Reach);
-            Range($"{at}.h", s.H, 0.05f, Reach);
+            Size($"{at}.w", s.W);
+            Size($"{at}.h", s.H);
         }
     }
+
+    private void Size(string field, float value) => Range(field, value, LayoutLimits.MinSize, LayoutLimits.MaxSize);
 
     private void Point(string at, float x, float y)
     {

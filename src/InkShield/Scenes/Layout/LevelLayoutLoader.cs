@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using InkShield.Platform.Storage;
 
 namespace InkShield.Scenes.Layout;
 
@@ -12,21 +14,26 @@ public static class LevelLayoutLoader
     {
         var file = sceneName + ".json";
         var path = Path.Combine(ContentFolder, file);
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            // A link to a device or a huge file is refused at the cap, never read whole.
+            bytes = BoundedFile.ReadAllBytes(path, LayoutLimits.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelLayoutException(file, "(file)", e is FileNotFoundException or DirectoryNotFoundException ? "not found" : e.Message);
         }
 
-        return Parse(file, text);
+        return Parse(file, bytes);
     }
 
-    public static LevelLayout Parse(string file, string json)
+    public static LevelLayout Parse(string file, string json) => Parse(file, Encoding.UTF8.GetBytes(json));
+
+    /// <summary>The layout in UTF-8 JSON; its size is checked against <see cref="LayoutLimits"/> before anything is built.</summary>
+    public static LevelLayout Parse(string file, ReadOnlySpan<byte> json)
     {
+        LayoutSizeScan.Check(file, json);
         LevelLayout? layout;
         try
         {
