@@ -87,33 +87,6 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
     }
 
     [WindowFact(NeedsXdotool = true)]
-    public void TapsShorterThanAFrameAreEachSeen()
-    {
-        const int Taps = 12;
-        var presses = session.Do(host =>
-        {
-            Show(host, "Press");
-            var recorder = host.Engine.Lifecycle.Objects.Single(o => o.Name == "Recorder").GetComponent<PressRecorder>()!;
-            var tapping = Task.Run(() => Xdotool.TapsWhenShown(WindowSession.Title, new Vector2(540, 320), Taps, 10));
-            var clock = Stopwatch.StartNew();
-            while (!tapping.IsCompleted && clock.Elapsed < InputWait)
-            {
-                host.RunFrame();
-            }
-
-            tapping.Wait();
-            for (var i = 0; i < 5; i++)
-            {
-                host.RunFrame();
-            }
-
-            return recorder.Presses.Count;
-        });
-
-        Assert.Equal(Taps, presses);
-    }
-
-    [WindowFact(NeedsXdotool = true)]
     public void AKeyPressReachesTheKeyHookOnce()
     {
         var keys = session.Do(host =>

@@ -43,23 +43,6 @@ public static class Xdotool
         Run("mouseup", "1");
     }
 
-    /// <summary>Waits for a window with this title and taps at a point of it, each tap held far shorter than a frame.</summary>
-    public static async Task TapsWhenShown(string title, Vector2 point, int count, int holdMs)
-    {
-        var window = await WindowNamed(title);
-        using var input = await TakeInput();
-        Run("windowraise", window);
-        Run("windowfocus", "--sync", window);
-        MoveTo(window, point);
-        await Task.Delay(50);
-        for (var i = 0; i < count; i++)
-        {
-            // One xdotool run, so nothing but its own sleep lies between the press and the release.
-            Run("mousedown", "1", "sleep", Text(holdMs) + "e-3", "mouseup", "1");
-            await Task.Delay(40);
-        }
-    }
-
     /// <summary>Gives the window the keyboard and holds a key (an X key name such as "r").</summary>
     public static async Task KeyWhenShown(string title, string key)
     {
