@@ -92,12 +92,12 @@ public sealed class WindowHost : IDisposable
             CaptureNextFrame(path);
         }
 
-        if (RaylibWindow.FullscreenRequested)
+        if (window.TakeFullscreenRequest())
         {
             RaylibWindow.ToggleFullscreen();
         }
 
-        foreach (var key in RaylibWindow.PressedKeys())
+        foreach (var key in window.TakePressedKeys())
         {
             KeyPressed?.Invoke(key);
         }
@@ -106,9 +106,9 @@ public sealed class WindowHost : IDisposable
         var paused = options.PauseWhenUnfocused && !window.Focused;
         var delta = FramesRun == 0 || paused ? 0 : window.FrameTime;
         frameWatch.Restart();
-        Engine.RunFrame(delta, Pointer?.Read() ?? RaylibWindow.ReadPointer());
+        Engine.RunFrame(delta, (Pointer ?? window.Pointer).Read());
         FramesRun++;
-        RaylibWindow.Present();
+        window.Present();
         FrameMeasured?.Invoke(LastFrameWorkMs);
     }
 
@@ -167,6 +167,7 @@ public sealed class WindowHost : IDisposable
         var camera = Engine.Camera;
         var canvas = window.Canvas;
         var list = RenderList.Of(Engine);
+        window.PollInput();
         RaylibWindow.BeginFrame(options.Letterbox, camera.Viewport, options.Background);
         canvas.BeginWorld(camera);
         list.DrawScene(canvas);
@@ -174,6 +175,7 @@ public sealed class WindowHost : IDisposable
         Engine.TryService<IUiPass>()?.Draw(canvas);
         Notice.Draw(canvas);
         RaylibWindow.FinishDrawing();
+        window.PollInput();
         LastFrameWorkMs = frameWatch.Elapsed.TotalMilliseconds;
         if (pendingScreenshot is { } path)
         {

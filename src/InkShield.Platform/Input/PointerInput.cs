@@ -20,6 +20,9 @@ public sealed class PointerInput
     /// <summary>Window pixels, y down, kept inside the play area.</summary>
     public Vector2 ScreenPosition { get; private set; }
 
+    /// <summary>True while the real pointer lies outside the play area (in the bars or out of the window).</summary>
+    public bool Outside { get; private set; }
+
     /// <summary>True while the current press belongs to a widget.</summary>
     public bool CapturedByUi { get; private set; }
 
@@ -36,6 +39,7 @@ public sealed class PointerInput
         Up = !sample.Held && wasHeld;
         Held = sample.Held;
         ScreenPosition = Vector2.Clamp(sample.ScreenPosition, new Vector2(playArea.X, playArea.Y), new Vector2(playArea.X + playArea.Width, playArea.Y + playArea.Height));
+        Outside = ScreenPosition != sample.ScreenPosition;
         if (RawDown)
         {
             CapturedByUi = false;

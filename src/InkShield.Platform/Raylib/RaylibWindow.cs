@@ -16,6 +16,8 @@ internal sealed class RaylibWindow : IDisposable
 
     private static bool opened;
 
+    private readonly InputPoller poller;
+
     public RaylibWindow(WindowHostOptions options)
     {
         if (opened)
@@ -33,7 +35,9 @@ internal sealed class RaylibWindow : IDisposable
         RL.InitWindow(options.Width, options.Height, options.Title);
         FitToMonitor(options.Width, options.Height);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(options.TargetFps);
+        // The poller keeps the frame rate, so it can read the input while it waits.
+        RL.SetTargetFPS(0);
+        poller = new InputPoller(options.TargetFps);
         Canvas = new RaylibCanvas(disc.GetAwaiter().GetResult(), face.GetAwaiter().GetResult());
     }
 
@@ -47,7 +51,10 @@ internal sealed class RaylibWindow : IDisposable
 
     public bool Focused => RL.IsWindowFocused();
 
-    public float FrameTime => RL.GetFrameTime();
+    public float FrameTime => poller.FrameTime;
+
+    /// <summary>The pointer as polled between frames: no press is lost, however short.</summary>
+    public IPointerSource Pointer => poller.Pointer;
 
     /// <summary>Left mouse button, or the first touch when there is one.</summary>
     public static PointerSample ReadPointer()
@@ -60,22 +67,14 @@ internal sealed class RaylibWindow : IDisposable
         return new PointerSample(RL.IsMouseButtonDown(MouseButton.Left), RL.GetMousePosition());
     }
 
-    /// <summary>F11 or Alt+Enter.</summary>
-    public static bool FullscreenRequested =>
-        RL.IsKeyPressed(KeyboardKey.F11)
-        || (RL.IsKeyPressed(KeyboardKey.Enter) && (RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt)));
+    /// <summary>Reads the input once more inside a frame's work (kept for the next frame).</summary>
+    public void PollInput() => poller.Poll();
 
-    public static IEnumerable<Key> PressedKeys()
-    {
-        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        foreach (var (key, raylib) in KeyMap.All)
-        {
-            if (RL.IsKeyPressed(raylib) && !(alt && key == Key.Enter))
-            {
-                yield return key;
-            }
-        }
-    }
+    /// <summary>F11 or Alt+Enter since the last call.</summary>
+    public bool TakeFullscreenRequest() => poller.TakeFullscreenRequest();
+
+    /// <summary>The keys pressed since the last call.</summary>
+    public IReadOnlyList<Key> TakePressedKeys() => poller.TakePressedKeys();
 
     public static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
@@ -97,8 +96,12 @@ internal sealed class RaylibWindow : IDisposable
         RaylibCanvas.Flush();
     }
 
-    /// <summary>Shows the frame, waits for the frame rate and polls input.</summary>
-    public static void Present() => RL.EndDrawing();
+    /// <summary>Shows the frame, then waits for the frame rate while polling input.</summary>
+    public void Present()
+    {
+        RL.EndDrawing();
+        poller.WaitForNextFrame();
+    }
 
     /// <summary>Writes what has been drawn this frame as a PNG at <paramref name="path"/>.</summary>
     public static void Screenshot(string path)

@@ -9,10 +9,19 @@ namespace InkShield.Platform.Rendering;
 public sealed class PolylineRenderer : Renderer
 {
     private readonly List<Vector2> vertices = [];
+    private readonly List<Vector2> drawn = [];
 
     public float Width { get; set; } = 0.1f;
 
     public Color Color { get; set; } = Palette.Ink;
+
+    /// <summary>Curves the stroke through its vertices in pieces no longer than this (world units); 0 draws straight segments.</summary>
+    public float SmoothStep { get; set; }
+
+    /// <summary>A wider stroke of this colour under the stroke, so it stands out on a backdrop of its own colour.</summary>
+    public Color? OutlineColor { get; set; }
+
+    public float OutlineWidth { get; set; }
 
     /// <summary>Growing the count adds vertices at the origin; shrinking it drops the last ones.</summary>
     public int VertexCount
@@ -57,8 +66,21 @@ public sealed class PolylineRenderer : Renderer
             return;
         }
 
+        var points = DrawnPoints();
         canvas.PushTransform(Transform.Position, Transform.Rotation, Transform.LossyScale);
-        canvas.Polyline(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices), Width, Color);
+        if (OutlineColor is { } outline)
+        {
+            canvas.Polyline(points, Width + (2 * OutlineWidth), outline);
+        }
+
+        canvas.Polyline(points, Width, Color);
         canvas.PopTransform();
+    }
+
+    /// <summary>The points the stroke is drawn through, in the object's frame: the vertices, curved when <see cref="SmoothStep"/> is set.</summary>
+    public ReadOnlySpan<Vector2> DrawnPoints()
+    {
+        PolylineSmoothing.Smooth(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices), SmoothStep, drawn);
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(drawn);
     }
 }

@@ -39,6 +39,14 @@ public sealed class Slider : Selectable
 
     public Color HandleColor { get; set; } = Color.White;
 
+    public Color TrackColor { get; set; } = UiLook.Track;
+
+    /// <summary>A solid border around the track, so a gauge reads on any backdrop; null draws none.</summary>
+    public Color? RimColor { get; set; }
+
+    /// <summary>False for a gauge: it takes no presses, yet shows its value in its own colours rather than greyed.</summary>
+    public bool DimmedWhenLocked { get; set; } = true;
+
     public bool ShowHandle { get; set; } = true;
 
     internal override void PointerDown(Vector2 point) => SetFromPoint(point);
@@ -47,9 +55,15 @@ public sealed class Slider : Selectable
 
     protected override void Draw(ICanvas canvas, RectangleF rect)
     {
-        UiLook.Groove(canvas, rect, UiLook.Track);
+        if (RimColor is { } rim)
+        {
+            var border = rect.Height * 0.18f;
+            canvas.FillRoundedRect(rect.Center, new Vector2(rect.Width, rect.Height) + new Vector2(border * 2), (rect.Height / 2) + border, rim);
+        }
+
+        UiLook.Groove(canvas, rect, TrackColor);
         var filled = rect with { Width = Math.Max(rect.Height, rect.Width * NormalizedValue) };
-        UiLook.Groove(canvas, filled, UiLook.StateColor(FillColor, this));
+        UiLook.Groove(canvas, filled, DimmedWhenLocked ? UiLook.StateColor(FillColor, this) : FillColor);
         if (ShowHandle)
         {
             var center = new Vector2(rect.X + (rect.Width * NormalizedValue), rect.Center.Y);

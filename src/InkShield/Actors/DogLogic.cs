@@ -24,6 +24,9 @@ public sealed class DogLogic : PhysObject
     public SceneObject? puff;
     internal bool alive;
 
+    /// <summary>What ended this dog; null while it lives.</summary>
+    public DeathCause? Cause { get; private set; }
+
     public event Action? OnHit;
 
     public event Action? OnByte;
@@ -33,13 +36,19 @@ public sealed class DogLogic : PhysObject
         switch (type)
         {
             case DamageType.Lava:
+                Dead(DeathCause.Burnt);
+                Puff();
+                break;
             case DamageType.Spike:
+                Dead(DeathCause.Spiked);
+                Puff();
+                break;
             case DamageType.Rock:
-                Dead();
+                Dead(DeathCause.Crushed);
                 Puff();
                 break;
             case DamageType.Toxin:
-                Dead();
+                Dead(DeathCause.Poisoned);
                 break;
         }
     }
@@ -50,7 +59,7 @@ public sealed class DogLogic : PhysObject
     {
         if (Transform.Position.Y < FallLimit)
         {
-            Dead();
+            Dead(DeathCause.Fell);
         }
     }
 
@@ -58,18 +67,19 @@ public sealed class DogLogic : PhysObject
     {
         if (collision.Other.SceneObject.GetComponent<BeeLogic>() is not null)
         {
-            Dead();
+            Dead(DeathCause.Stung);
             OnByte?.Invoke();
         }
     }
 
-    private void Dead()
+    private void Dead(DeathCause cause)
     {
         if (!alive)
         {
             return;
         }
 
+        Cause = cause;
         Log.Info("Hit");
         OnHit?.Invoke();
         alive = false;

@@ -47,6 +47,11 @@ public sealed class DrawManager : StaticInstance<DrawManager>
 
     private bool drawState;
 
+    private bool reachedEdge;
+
+    /// <summary>Ink used before the stroke in progress began: a stroke taken back by the pause gives its ink back.</summary>
+    private float lengthBeforeStroke;
+
     /// <summary>Ink used so far, in world units; may end above the budget by the step that ran dry.</summary>
     public float Length => length;
 
@@ -85,7 +90,7 @@ public sealed class DrawManager : StaticInstance<DrawManager>
             return;
         }
 
-        var held = SceneObject.Engine.Pointer.Held;
+        var held = SceneObject.Engine.Pointer.Held && !WaitingAtEdge();
         if (held && HasLine)
         {
             Draw();
@@ -102,6 +107,12 @@ public sealed class DrawManager : StaticInstance<DrawManager>
     {
         if (!drawState)
         {
+            return;
+        }
+
+        if (SceneObject.Engine.Clock.TimeScale == 0)
+        {
+            TakeBackStroke();
             return;
         }
 
@@ -132,6 +143,7 @@ public sealed class DrawManager : StaticInstance<DrawManager>
         }
 
         Log.Info("Start draw");
+        lengthBeforeStroke = length;
         lastPoint = mousePos;
         currentLine = linePrefab.Clone(mousePos, 0, Transform);
         currentLine.SetPosition(mousePos);
@@ -168,6 +180,35 @@ public sealed class DrawManager : StaticInstance<DrawManager>
         points = currentLine.points;
         OnDrawEnd?.Invoke();
         GameStateManager.Instance!.ChangeState(GameState.Play);
+    }
+
+    /// <summary>
+    /// A pointer outside the play area is held at its edge: the stroke follows it to the edge once, then waits
+    /// there, spending nothing, until the pointer is back inside.
+    /// </summary>
+    private bool WaitingAtEdge()
+    {
+        var wasAtEdge = reachedEdge;
+        reachedEdge = SceneObject.Engine.Pointer.Outside;
+        return wasAtEdge && reachedEdge;
+    }
+
+    /// <summary>
+    /// While game time stands still (the pause page) no stroke may grow or be accepted behind the page: the one in
+    /// progress is taken back with its ink, and a press held on after resuming starts a fresh one.
+    /// </summary>
+    private void TakeBackStroke()
+    {
+        if (!HasLine)
+        {
+            return;
+        }
+
+        Log.Info("Stroke taken back by the pause");
+        currentLine!.SceneObject.Destroy();
+        currentLine = null;
+        length = lengthBeforeStroke;
+        capacity = Math.Clamp((maxLenght - length) / maxLenght, 0, 1);
     }
 
     /// <summary>True when a collider on a forbidden layer lies within <see cref="RESOLUTION"/> of the pointer.</summary>

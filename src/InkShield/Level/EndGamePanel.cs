@@ -76,6 +76,11 @@ public sealed class EndGamePanel : Component
         shop.SetActive(true);
     }
 
+    /// <summary>True while the panel's shop is shown.</summary>
+    public bool ShopOpen => shop.ActiveSelf;
+
+    public void CloseShop() => shop.SetActive(false);
+
     /// <summary>Every state change starts its own run; a run outlives a reload only until its next wait.</summary>
     private async void CheckState(GameState state)
     {

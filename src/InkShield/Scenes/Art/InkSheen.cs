@@ -5,7 +5,7 @@ namespace InkShield.Scenes.Art;
 
 /// <summary>
 /// The soft, wet look of fresh ink over a stroke: a narrower body of ink inside the stroke's darker rim, and a thin
-/// light sheen along its upper side. It follows the stroke's own vertices, so it grows, falls and turns with it.
+/// light sheen along its upper side. It follows the stroke's own drawn curve, so it grows, falls and turns with it.
 /// Every layer is opaque: a see-through one would blot at each joint, where the round caps overlap.
 /// </summary>
 public sealed class InkSheen : Renderer
@@ -15,8 +15,6 @@ public sealed class InkSheen : Renderer
 
     /// <summary>The sheen's share of the stroke's width.</summary>
     private const float SheenShare = 0.2f;
-
-    private readonly List<Vector2> vertices = [];
 
     /// <summary>The stroke this sheen lies on; it draws the rim.</summary>
     public PolylineRenderer stroke = null!;
@@ -32,13 +30,7 @@ public sealed class InkSheen : Renderer
             return;
         }
 
-        vertices.Clear();
-        for (var i = 0; i < stroke.VertexCount; i++)
-        {
-            vertices.Add(stroke.GetVertex(i));
-        }
-
-        var points = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices);
+        var points = stroke.DrawnPoints();
         var transform = stroke.Transform;
         canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
         canvas.Polyline(points, stroke.Width * BodyShare, bodyColor);

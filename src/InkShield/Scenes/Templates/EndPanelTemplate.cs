@@ -25,7 +25,7 @@ public static class EndPanelTemplate
         LosePanelTemplate.Build(root.Transform, panel);
         panel.addStars = BuildOffer(root.Transform);
         // Its coin badge under the card, clear of the level header.
-        panel.shop = ShopTemplate.Build(root.Transform, () => panel.shop.SetActive(false), new Vector2(540, 1850));
+        panel.shop = ShopTemplate.Build(root.Transform, () => panel.CloseShop(), new Vector2(540, 1850));
         return panel;
     }
 

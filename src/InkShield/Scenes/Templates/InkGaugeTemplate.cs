@@ -24,7 +24,16 @@ public static class InkGaugeTemplate
     {
         var root = new SceneObject("InkGauge", canvas);
         root.AddComponent<UiRect>().Place(Vector2.Zero, Size, Center);
-        root.AddComponent(new Slider { Interactable = false, ShowHandle = false, FillColor = Palette.Ink });
+        // The ink left, in the ink's own colour on a cream track ringed in ink: it reads on day and night skies alike.
+        root.AddComponent(new Slider
+        {
+            Interactable = false,
+            DimmedWhenLocked = false,
+            ShowHandle = false,
+            FillColor = Palette.Ink,
+            TrackColor = Palette.Cream,
+            RimColor = Palette.Ink,
+        });
         var gauge = root.AddComponent<InkSlider>();
         gauge.star2 = AddMarker(root.Transform, "Star2Marker", InkSlider.SecondStarInk);
         gauge.star3 = AddMarker(root.Transform, "Star3Marker", InkSlider.ThirdStarInk);

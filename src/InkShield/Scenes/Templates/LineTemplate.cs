@@ -10,7 +10,12 @@ namespace InkShield.Scenes.Templates;
 public static class LineTemplate
 {
     /// <summary>A little wider than the circles, so no part of the shape pokes out past the ink.</summary>
-    public const float StrokeWidth = 0.2f;
+    public const float StrokeWidth = 0.24f;
+
+    private const float OutlineWidth = 0.035f;
+
+    /// <summary>The stroke is drawn as a curve through its points in pieces this long: no corner shows.</summary>
+    private const float SmoothStep = 0.08f;
 
     /// <summary>Lines draw above the scenery and below the actors.</summary>
     public const int SortingOrder = 20;
@@ -42,6 +47,11 @@ public static class LineTemplate
         {
             Width = StrokeWidth,
             Color = Palette.Darker(Palette.Ink, 0.35f),
+            SmoothStep = SmoothStep,
+
+            // A cream rim keeps the ink seen on a night sky; on a pale one it melts away.
+            OutlineColor = Palette.Cream,
+            OutlineWidth = OutlineWidth,
             SortingOrder = SortingOrder,
         });
         root.AddComponent(new InkSheen { stroke = line.lineRend, SortingOrder = SortingOrder });

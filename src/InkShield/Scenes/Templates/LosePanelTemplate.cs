@@ -18,7 +18,12 @@ public static class LosePanelTemplate
         var card = EndPanelWidgets.Card(page.Transform, new Vector2(540, 1000), CardSize, Palette.Cream).Transform;
         var middle = CardSize.X / 2;
         EndPanelWidgets.Ribbon(card, new Vector2(middle, 0), 720, "OH NO!", EndPanelWidgets.Warm);
-        EndPanelWidgets.Label("Reason", card, new Vector2(middle, 200), new Vector2(CardSize.X - 80, 100), "Shield the pup for 7 seconds!", 54, Palette.Ink).OutlineColor = null;
+        // Kept clear of the card's inner edges.
+        var textWidth = CardSize.X - 160;
+        var cause = EndPanelWidgets.Label("Cause", card, new Vector2(middle, 150), new Vector2(textWidth, 80), string.Empty, 62, EndPanelWidgets.Warm);
+        cause.OutlineColor = null;
+        page.AddComponent(new LoseCause { label = cause });
+        EndPanelWidgets.Label("Reason", card, new Vector2(middle, 240), new Vector2(textWidth, 80), "Shield the pup for 7 seconds!", 46, Palette.Ink).OutlineColor = null;
         EndPanelWidgets.Button("Retry", card, new Vector2(middle, 400), new Vector2(620, 150), Palette.Honey, IconArt.Restart(Palette.Cream), "TRY AGAIN", LevelManager.Restart);
         var skip = EndPanelWidgets.Button("Skip", card, new Vector2(middle, 590), new Vector2(620, 130), EndPanelWidgets.Cool, IconArt.Play(Palette.Cream), "SKIP LEVEL", panel.AdSkipLevel);
         // Skipping moves the level number on; a second press must not skip two levels.
