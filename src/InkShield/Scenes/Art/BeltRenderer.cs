@@ -40,7 +40,7 @@ public sealed class BeltRenderer : Renderer
         Roller(canvas, new Vector2(rollerX, 0), roller);
 
         // A soft sheen along the top of the rubber, where the light falls.
-        canvas.Line(new Vector2(-rollerX, half.Y - 0.05f), new Vector2(rollerX, half.Y - 0.05f), 0.035f, Palette.Lighter(Rubber, 0.3f));
+        canvas.Line(new Vector2(-rollerX * 0.9f, half.Y - 0.05f), new Vector2(rollerX * 0.9f, half.Y - 0.05f), 0.035f, Palette.Lighter(Rubber, 0.3f));
         canvas.PopTransform();
     }
 
@@ -52,7 +52,8 @@ public sealed class BeltRenderer : Renderer
         for (var i = -1; i <= count; i++)
         {
             var x = -reach + (i * Spacing) + phase;
-            if (x - arm < -reach || x + arm > reach)
+            // Past its middle a chevron has gone under a roller, which hides the rest of it.
+            if (MathF.Abs(x) > reach - (arm * 0.5f))
             {
                 continue;
             }

@@ -9,6 +9,7 @@ internal static class HoneyArt
     private static readonly Color Gold = Palette.Honey;
     private static readonly Color Comb = Palette.Darker(Palette.Honey, 0.28f);
     private static readonly Color Runny = Palette.Lighter(Palette.Honey, 0.22f);
+    private static readonly Color Drip = Palette.Darker(Palette.Honey, 0.4f);
 
     /// <summary>Across a cell of the honeycomb, flat side to flat side.</summary>
     private const float Cell = 0.3f;
@@ -30,11 +31,15 @@ internal static class HoneyArt
             var x = -half.X + (size.X * (i + 0.5f) / drips) + (((i * 5) % 3) - 1) * 0.08f;
             var length = MathF.Min(size.Y * 0.55f, layer + 0.12f + (((i * 7) % 4) * 0.07f));
             var width = 0.11f + (((i * 3) % 2) * 0.03f);
+            var bulb = new Vector2(x, top - length + (width * 0.45f));
+            canvas.FillRoundedRect(new Vector2(x, top - (length / 2)), new Vector2(width + 0.05f, length), (width / 2) + 0.025f, Drip.Multiply(tint));
+            canvas.FillCircle(bulb, (width * 0.62f) + 0.03f, Drip.Multiply(tint));
             canvas.FillRoundedRect(new Vector2(x, top - (length / 2)), new Vector2(width, length), width / 2, Runny.Multiply(tint));
-            canvas.FillCircle(new Vector2(x, top - length + (width * 0.45f)), width * 0.62f, Runny.Multiply(tint));
+            canvas.FillCircle(bulb, width * 0.62f, Runny.Multiply(tint));
             canvas.FillCircle(new Vector2(x - (width * 0.15f), top - length + (width * 0.6f)), width * 0.18f, Color.White.WithAlpha(0.8f).Multiply(tint));
         }
 
+        canvas.FillRoundedRect(new Vector2(0, top - 0.025f), new Vector2(size.X - 0.08f, layer + 0.05f), MathF.Min(corner, layer / 2), Drip.Multiply(tint));
         canvas.FillRoundedRect(new Vector2(0, top), new Vector2(size.X - 0.08f, layer), MathF.Min(corner, layer / 2), Runny.Multiply(tint));
         canvas.FillRoundedRect(new Vector2(-half.X * 0.25f, top + (layer * 0.18f)), new Vector2(size.X * 0.45f, layer * 0.22f), layer * 0.11f, Palette.Lighter(Runny, 0.55f).Multiply(tint));
     };
