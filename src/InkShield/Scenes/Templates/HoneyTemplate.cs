@@ -19,7 +19,13 @@ public static class HoneyTemplate
 
     private static readonly ParticlePreset Sparkle = ParticlePreset.Sparkles with
     {
-        Burst = 10, Rate = 0, MinSpeed = 0.4f, MaxSpeed = 1.2f, Width = 0.1f, StartSize = 0.3f, Colors = [Color.White, Palette.Sun, Palette.Honey],
+        Burst = 10,
+        Rate = 0,
+        MinSpeed = 0.4f,
+        MaxSpeed = 1.2f,
+        Width = 0.1f,
+        StartSize = 0.3f,
+        Colors = [Color.White, Palette.Sun, Palette.Honey],
     };
 
     public static HoneyLogic Build(Transform parent, HoneySpec spec) => Engine.Current.Lifecycle.Build(() =>
