@@ -18,6 +18,8 @@ public static class LevelMechanics
 
         Add(parts, layout.Fans.Count > 0, "fan");
         Add(parts, layout.Ice.Count > 0, "ice");
+        Add(parts, layout.Belts.Count > 0, "belt");
+        Add(parts, layout.Honey.Count > 0, "honey");
         Add(parts, layout.Boxes.Count > 0, "box");
         Add(parts, layout.NoDraw.Count > 0, "no-draw");
         Add(parts, layout.Tutorial, "tutorial");

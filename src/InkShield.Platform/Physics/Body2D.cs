@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace InkShield.Platform.Physics;
 
@@ -168,6 +169,24 @@ public sealed class Body2D : Component
 
     /// <summary>Changes the velocity at once by impulse / mass.</summary>
     public void AddImpulse(Vector2 impulse) => Body?.ApplyLinearImpulse(impulse.ToAether());
+
+    /// <summary>
+    /// Glues this body, in the pose it has now, to whatever holds <paramref name="other"/> (its body, or the static body
+    /// of a collider without one) at the world point <paramref name="at"/>. The weld is rigid and lasts until either body
+    /// leaves the world or the other collider is rebuilt. False when either is not in the world, or both are this body.
+    /// </summary>
+    public bool WeldTo(Collider2D other, Vector2 at)
+    {
+        if (Body is null || other.BuiltOn is not { } holder || holder == Body)
+        {
+            return false;
+        }
+
+        var anchor = at.ToAether();
+        Body.World.Add(new WeldJoint(holder, Body, anchor, anchor, useWorldCoordinates: true));
+        Body.Awake = true;
+        return true;
+    }
 
     protected internal override void OnEnable()
     {

@@ -22,6 +22,7 @@ public abstract class Collider2D : Component
     private float density = 1;
     private float friction = 0.4f;
     private float restitution;
+    private float surfaceSpeed;
 
     /// <summary>Orders pairs of colliders the same way in every run; given by the world on first enable.</summary>
     internal int Id { get; private set; }
@@ -39,6 +40,9 @@ public abstract class Collider2D : Component
     internal int Layer { get; private set; }
 
     internal int FixtureCount => fixtures.Count;
+
+    /// <summary>The library body holding the fixtures right now: the attached body's, or the collider's own static one.</summary>
+    internal Body? BuiltOn => builtOn;
 
     public bool IsTrigger
     {
@@ -78,6 +82,24 @@ public abstract class Collider2D : Component
         {
             restitution = value;
             fixtures.ForEach(f => f.Restitution = value);
+        }
+    }
+
+    /// <summary>
+    /// A moving face, as on a conveyor belt: what rests on the face this collider's up axis points out of is carried
+    /// along its right axis at this speed (units per second, negative towards its left), through friction and no
+    /// harder than friction allows. Zero is a still surface.
+    /// </summary>
+    public float SurfaceSpeed
+    {
+        get => surfaceSpeed;
+        set
+        {
+            surfaceSpeed = value;
+            if (IsBuilt)
+            {
+                UseSurfaceSpeed();
+            }
         }
     }
 
@@ -159,6 +181,10 @@ public abstract class Collider2D : Component
         }
 
         FinishChange(0);
+        if (surfaceSpeed != 0)
+        {
+            UseSurfaceSpeed();
+        }
     }
 
     /// <summary>Lets go of the fixtures of a body that is about to leave the world with them (no one-by-one removal).</summary>
@@ -206,6 +232,13 @@ public abstract class Collider2D : Component
     {
         Holder?.FixturesChanged();
         world!.WakeAround(fixtures, firstNew);
+    }
+
+    /// <summary>Bodies resting here may be asleep, and a sleeping body's contacts are not solved: wake them to feel the change.</summary>
+    private void UseSurfaceSpeed()
+    {
+        world!.UseMovingSurfaces();
+        world.WakeAround(fixtures, 0);
     }
 
     private void FollowTransform()

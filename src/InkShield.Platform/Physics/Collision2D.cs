@@ -9,4 +9,5 @@ namespace InkShield.Platform.Physics;
 /// The other side's velocity relative to this one at the first contact point, before the impact is resolved:
 /// a ball falling onto the floor sees the floor coming up at it (positive y); the floor sees the opposite.
 /// </param>
-public sealed record Collision2D(Collider2D Collider, Collider2D Other, Vector2 RelativeVelocity);
+/// <param name="Point">Where in the world they first touched, as the step that brought them together found it.</param>
+public sealed record Collision2D(Collider2D Collider, Collider2D Other, Vector2 RelativeVelocity, Vector2 Point);

@@ -99,10 +99,10 @@ internal sealed class ContactTracker
             return;
         }
 
-        ContactReceivers.CollisionEnter(a, new Collision2D(a, b, begin.VelocityOfBRelativeToA));
+        ContactReceivers.CollisionEnter(a, new Collision2D(a, b, begin.VelocityOfBRelativeToA, begin.Point));
         if (b.IsActiveAndEnabled)
         {
-            ContactReceivers.CollisionEnter(b, new Collision2D(b, a, -begin.VelocityOfBRelativeToA));
+            ContactReceivers.CollisionEnter(b, new Collision2D(b, a, -begin.VelocityOfBRelativeToA, begin.Point));
         }
     }
 
@@ -135,7 +135,7 @@ internal sealed class ContactTracker
         var wasTouching = state.ReleasedAfterStep == stepsDone;
         if (!wasTouching)
         {
-            begun.Add(new ContactBegin(pair, isTrigger, isTrigger ? Vector2.Zero : RelativeVelocity(contact, pair)));
+            begun.Add(isTrigger ? new ContactBegin(pair, true, Vector2.Zero, Vector2.Zero) : SolidBegin(contact, pair));
         }
 
         return true;
@@ -160,14 +160,15 @@ internal sealed class ContactTracker
         released.Add(pair);
     }
 
-    /// <summary>The velocity of the pair's B side relative to its A side at the first contact point.</summary>
-    private static Vector2 RelativeVelocity(Contact contact, ColliderPair pair)
+    /// <summary>A solid pair's first contact point, and the velocity of the pair's B side relative to its A side there.</summary>
+    private static ContactBegin SolidBegin(Contact contact, ColliderPair pair)
     {
         contact.GetWorldManifold(out _, out FixedArray2<AetherVector> points);
         var at = contact.Manifold.PointCount > 0 ? points[0] : contact.FixtureA.Body.WorldCenter;
         var velocityA = contact.FixtureA.Body.GetLinearVelocityFromWorldPoint(at).ToNumerics();
         var velocityB = contact.FixtureB.Body.GetLinearVelocityFromWorldPoint(at).ToNumerics();
-        return ReferenceEquals(pair.A, contact.FixtureA.Tag) ? velocityB - velocityA : velocityA - velocityB;
+        var relative = ReferenceEquals(pair.A, contact.FixtureA.Tag) ? velocityB - velocityA : velocityA - velocityB;
+        return new ContactBegin(pair, false, relative, at.ToNumerics());
     }
 
     /// <summary>Pairs that stopped touching before this step ended are gone for good; later ones wait one more step.</summary>

@@ -70,6 +70,9 @@ public sealed class PhysicsWorld
 
     internal int NextColliderId() => ++lastColliderId;
 
+    /// <summary>Hooked on the first moving surface, so worlds without one pay nothing before each solve.</summary>
+    internal void UseMovingSurfaces() => World.ContactManager.PreSolve ??= MovingSurfaces.PreSolve;
+
     internal void Track(Body2D body) => bodies.Add(body);
 
     internal void Untrack(Body2D body) => bodies.Remove(body);

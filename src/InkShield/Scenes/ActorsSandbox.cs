@@ -36,6 +36,8 @@ public static class ActorsSandbox
         ],
         Fans = [new FanSpec { X = -4.8f, Y = 1.6f, Rot = -90, W = 1.8f, H = 4, Force = 20 }],
         Ice = [new IceSpec { X = 3.2f, Y = -2.2f, W = 2.2f, H = 0.6f, Life = 3 }],
+        Belts = [new BeltSpec { X = -2.9f, Y = -6.1f, W = 3.6f, H = 0.5f, Speed = 1.5f }],
+        Honey = [new HoneySpec { X = 3, Y = -6.1f, W = 2, H = 0.7f }],
         Boxes = [new ShapeSpec { X = 1.2f, Y = 4, W = 1.1f, H = 1.1f, Rot = 15 }],
         NoDraw = [new ShapeSpec { X = 0, Y = 1.8f, W = 3.4f, H = 1.2f }, new ShapeSpec { X = -1.8f, Y = 4.4f, R = 0.8f }],
         Solution = [[-2.2f, -1.4f], [0, -0.6f], [2.2f, -1.4f]],

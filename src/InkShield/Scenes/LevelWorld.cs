@@ -9,8 +9,8 @@ using InkShield.Scenes.Templates;
 namespace InkShield.Scenes;
 
 /// <summary>
-/// Builds the world of a level from its layout: background, walls, dogs, hives, hazards, fans, ice, boxes and
-/// no-draw zones, under one "World" object that also scans the bees' path grid when the level starts.
+/// Builds the world of a level from its layout: background, walls, dogs, hives, hazards, fans, ice, belts,
+/// honey pads, boxes and no-draw zones, under one "World" object that also scans the bees' path grid when the level starts.
 /// </summary>
 public static class LevelWorld
 {
@@ -31,6 +31,8 @@ public static class LevelWorld
         layout.Hazards.ForEach(h => HazardTemplate.Build(parent, h));
         layout.Fans.ForEach(f => FanTemplate.Build(parent, f));
         layout.Ice.ForEach(i => IceTemplate.Build(parent, i));
+        layout.Belts.ForEach(b => BeltTemplate.Build(parent, b));
+        layout.Honey.ForEach(h => HoneyTemplate.Build(parent, h));
         layout.Boxes.ForEach(b => BoxTemplate.Build(parent, b));
         layout.NoDraw.ForEach(z => NoDrawZoneTemplate.Build(parent, z));
         return world;

@@ -22,6 +22,8 @@ public sealed class ActorsSandboxTests : IDisposable
         Assert.Equal(["Lava", "Toxin", "Spike", "Rock"], layout.Hazards.Select(h => h.Kind).Distinct());
         Assert.NotEmpty(layout.Fans);
         Assert.NotEmpty(layout.Ice);
+        Assert.NotEmpty(layout.Belts);
+        Assert.NotEmpty(layout.Honey);
         Assert.NotEmpty(layout.Boxes);
         Assert.NotEmpty(layout.NoDraw);
     }

@@ -78,6 +78,27 @@ public sealed class LevelWorldTests : IDisposable
     }
 
     [Fact]
+    public void BeltsAndHoneyAreBuiltAsSolidsThePathGridGoesAround()
+    {
+        var layout = Simple();
+        layout.Belts = [new BeltSpec { X = 3, Y = -3, W = 2.4f, H = 0.5f, Rot = 10, Speed = 2 }];
+        layout.Honey = [new HoneySpec { X = -3, Y = -3, W = 1.5f, H = 0.6f }];
+        var world = LevelWorld.Build(layout);
+        stage.Host.RunFrame();
+
+        var grid = stage.Engine.Service<PathService>().Grid!;
+        Assert.False(grid.IsFreeAt(new Vector2(3, -3)));
+        Assert.False(grid.IsFreeAt(new Vector2(-3, -3)));
+        Assert.True(grid.IsFreeAt(new Vector2(0, -3)));
+        var belt = Assert.Single(All<BeltLogic>(world));
+        Assert.Equal((Layers.Obstacle, 2f, 10f), (belt.SceneObject.Layer, belt.speed, belt.Transform.Rotation));
+        Assert.Equal(new Vector2(2.4f, 0.5f), belt.GetComponent<BoxCollider2D>()!.Size);
+        var honey = Assert.Single(All<HoneyLogic>(world));
+        Assert.Equal(Layers.Obstacle, honey.SceneObject.Layer);
+        Assert.Equal(new Vector2(1.5f, 0.6f), honey.GetComponent<BoxCollider2D>()!.Size);
+    }
+
+    [Fact]
     public void EveryPieceOfTheLayoutIsBuiltOnItsLayer()
     {
         var layout = Simple();

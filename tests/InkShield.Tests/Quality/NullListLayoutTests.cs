@@ -11,6 +11,8 @@ public sealed class NullListLayoutTests
     [InlineData("solution")]
     [InlineData("hives")]
     [InlineData("walls")]
+    [InlineData("belts")]
+    [InlineData("honey")]
     public void ANullListIsNamed(string list)
     {
         var layout = JsonNode.Parse("""{"dogs":[{"x":0,"y":0}],"solution":[[0,0],[1,1]]}""")!.AsObject();

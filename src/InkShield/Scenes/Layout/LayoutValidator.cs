@@ -5,6 +5,9 @@ internal sealed class LayoutValidator(string file)
 {
     private const float Reach = LayoutLimits.Reach;
 
+    /// <summary>Units per second; faster than this a carried line leaves the screen in a blink.</summary>
+    private const float MaxBeltSpeed = 20;
+
     public static readonly string[] HazardKinds = ["Lava", "Toxin", "Spike", "Rock"];
 
     public void Check(LevelLayout layout)
@@ -59,6 +62,16 @@ internal sealed class LayoutValidator(string file)
             Range($"{at}.h", i.H, 0.1f, LayoutLimits.MaxSize);
             Range($"{at}.life", i.Life, -1, 60);
         });
+        Each(layout.Belts, "belts", (b, at) =>
+        {
+            Block(at, b.X, b.Y, b.W, b.H, b.Rot);
+            Range($"{at}.speed", b.Speed, -MaxBeltSpeed, MaxBeltSpeed);
+            if (b.Speed == 0)
+            {
+                Fail($"{at}.speed", "a belt needs a speed other than 0 (a still one is a wall)");
+            }
+        });
+        Each(layout.Honey, "honey", (h, at) => Block(at, h.X, h.Y, h.W, h.H, h.Rot));
         if (ListOf(layout.Solution, "solution").Count < 2)
         {
             Fail("solution", "the solution line needs at least two points");
@@ -91,6 +104,26 @@ internal sealed class LayoutValidator(string file)
     }
 
     private void Size(string field, float value) => Range(field, value, LayoutLimits.MinSize, LayoutLimits.MaxSize);
+
+    /// <summary>A device block whose size must be written: a missing width or height reads as 0.</summary>
+    private void Block(string at, float x, float y, float w, float h, float rot)
+    {
+        Point(at, x, y);
+        Finite($"{at}.rot", rot);
+        BlockSize($"{at}.w", w, "width");
+        BlockSize($"{at}.h", h, "height");
+    }
+
+    private void BlockSize(string field, float value, string name)
+    {
+        Finite(field, value);
+        if (value <= 0)
+        {
+            Fail(field, $"needs a {name} above 0");
+        }
+
+        Size(field, value);
+    }
 
     private void Point(string at, float x, float y)
     {

@@ -31,6 +31,12 @@ public sealed class LevelLayout
 
     public List<IceSpec> Ice { get; set; } = [];
 
+    /// <summary>Conveyor belts: solid platforms that carry what rests on them once play begins.</summary>
+    public List<BeltSpec> Belts { get; set; } = [];
+
+    /// <summary>Honey pads: solid blocks that hold the drawn line where it first touches them in play.</summary>
+    public List<HoneySpec> Honey { get; set; } = [];
+
     /// <summary>Wooden boxes whose collision box takes the size of their picture.</summary>
     public List<ShapeSpec> Boxes { get; set; } = [];
 
