@@ -34,6 +34,8 @@ public sealed class LayoutRaster
         layout.NoDraw.ForEach(z => raster.Fill(z, "no-draw"));
         layout.Ice.ForEach(i => raster.Fill(new ShapeSpec { X = i.X, Y = i.Y, W = i.W, H = i.H }, "ice"));
         layout.Fans.ForEach(f => raster.Fill(new ShapeSpec { X = f.X, Y = f.Y, W = 1, H = 1, Rot = f.Rot }, "fan"));
+        layout.Belts.ForEach(b => raster.Fill(new ShapeSpec { X = b.X, Y = b.Y, W = b.W, H = b.H, Rot = b.Rot }, b.Speed > 0 ? "belt right" : "belt left"));
+        layout.Honey.ForEach(h => raster.Fill(new ShapeSpec { X = h.X, Y = h.Y, W = h.W, H = h.H, Rot = h.Rot }, "honey"));
         layout.Hazards.ForEach(h => raster.Fill(h, h.Moving ? "moving " + h.Kind : h.Kind));
         layout.Hives.ForEach(h => raster.Fill(new ShapeSpec { X = h.X, Y = h.Y, R = ActorRadius }, "hive"));
         layout.Dogs.ForEach(d => raster.Fill(new ShapeSpec { X = d.X, Y = d.Y, R = ActorRadius }, "dog"));
