@@ -9,6 +9,13 @@ namespace InkShield.Platform.Raylib;
 /// The lookup and the glyphs need no window, so <see cref="Prepare"/> runs while the window opens and only the
 /// atlas upload waits for it.
 /// </summary>
+/// <remarks>
+/// Off the window's thread only two Raylib calls run, <c>LoadFontData</c> and <c>GenImageFontAtlas</c> (with the
+/// images they hand back freed by <c>UnloadImage</c>): stb_truetype and stb_rect_pack over the memory given to them,
+/// reaching malloc, libm and the trace log's level but no window, GL or GLFW state. The file is read here in managed
+/// code, so nothing of Raylib's file handling runs beside <c>InitWindow</c>. Anything else of Raylib's belongs on the
+/// window's thread.
+/// </remarks>
 internal static class FontLoader
 {
     public const int BaseSize = 96;
@@ -28,15 +35,22 @@ internal static class FontLoader
             return FontParts.Failed(path ?? "fc-match failed");
         }
 
-        var size = 0;
-        var file = Raylib_cs.Raylib.LoadFileData(path, ref size);
-        if (file is null)
+        byte[] file;
+        try
         {
-            return FontParts.Failed($"{path} unreadable");
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FontParts.Failed($"{path} unreadable: {e.Message}");
         }
 
-        var glyphs = Raylib_cs.Raylib.LoadFontData(file, size, BaseSize, null, GlyphCount, FontType.Default);
-        Raylib_cs.Raylib.UnloadFileData(file);
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        {
+            glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Length, BaseSize, null, GlyphCount, FontType.Default);
+        }
+
         if (glyphs is null)
         {
             return FontParts.Failed($"{path} holds no glyphs");

@@ -43,7 +43,30 @@ public sealed class GameLaunchTests : IDisposable
         Assert.Equal(2, save.RootElement.GetProperty("ints").GetProperty("starts").GetInt32());
     }
 
+    [WindowFact]
+    public void CopiesStartingTogetherEachOpenTheirWindowAndSaveTheirFrame()
+    {
+        // Start-up prepares the disc and the glyphs on other threads while the window opens; copies starting side by
+        // side on a busy machine shift that work against the window's in every order. Each has its own data folder,
+        // as the second copy on one folder is turned away.
+        const int Copies = 4;
+        var shots = Enumerable.Range(0, Copies).Select(i => Path.Combine(scratch, $"copy{i}.png")).ToList();
+        using var display = Xdotool.TakeInput().GetAwaiter().GetResult();
+
+        var games = shots.Select((shot, i) => Start(Path.Combine(scratch, $"data{i}"), "--frames", "3", "--screenshot", shot)).ToList();
+        var runs = games.Select(game => Task.Run(() => Finish(game))).ToList().Select(finishing => finishing.Result).ToList();
+
+        Assert.All(runs, run => Assert.True(run.ExitCode == 0, $"a copy exited with {run.ExitCode}: {run.Errors}"));
+        Assert.All(shots, shot => Assert.True(new FileInfo(shot).Length > 10_000, $"{Path.GetFileName(shot)} was not written as a picture"));
+    }
+
     private (int ExitCode, string Errors) Launch(params string[] args)
+    {
+        using var display = Xdotool.TakeInput().GetAwaiter().GetResult();
+        return Finish(Start(dataHome, args));
+    }
+
+    private Process Start(string home, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "InkShield.dll"));
@@ -52,10 +75,14 @@ public sealed class GameLaunchTests : IDisposable
             start.ArgumentList.Add(arg);
         }
 
-        start.Environment["XDG_DATA_HOME"] = dataHome;
+        start.Environment["XDG_DATA_HOME"] = home;
         start.WorkingDirectory = scratch;
-        using var display = Xdotool.TakeInput().GetAwaiter().GetResult();
-        using var game = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    private static (int ExitCode, string Errors) Finish(Process game)
+    {
+        using var running = game;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(TimeSpan.FromSeconds(120)))
