@@ -48,7 +48,7 @@ public static class WinPanelTemplate
         var claim = EndPanelWidgets.Button("Claim", card, new Vector2(CardSize.X / 2, ClaimY), new Vector2(640, 150), EndPanelWidgets.Go, CoinArt.Draw, Roulette.ClaimText(0), panel.MoreCoins);
         roulette.claimCaption = claim.GetComponentInChildren<TextLabel>();
         var next = EndPanelWidgets.Button("Next", card, new Vector2(CardSize.X / 2, 1000), new Vector2(460, 124), EndPanelWidgets.Cool, IconArt.Play(Palette.Cream), "NEXT", panel.NextLevel);
-        var shop = EndPanelWidgets.Button("Shop", card, new Vector2(CardSize.X / 2, 1150), new Vector2(320, 100), Palette.Lilac, IconArt.Bag(Palette.Cream), "SHOP", panel.OpenShop);
+        var shop = EndPanelWidgets.Button("Shop", card, new Vector2(CardSize.X / 2, 1150), new Vector2(320, 100), Palette.Lilac, IconArt.Shirt(Palette.Cream), "SHOP", panel.OpenShop);
         var nothing = EndPanelWidgets.Label("NothingToClaim", card, new Vector2(CardSize.X / 2, RouletteY), new Vector2(800, 100), "Best stars already paid", 52, Palette.Ink);
         nothing.OutlineColor = null;
         page.AddComponent(new RewardOffer
