@@ -26,7 +26,8 @@ public sealed class MenuDrawingTests : IDisposable
         UiSystem.For(game.Host.Engine).Draw(canvas);
 
         Assert.Equal(0, canvas.Depth);
-        Assert.True(canvas.Shapes > 1000);
+        // About 980: a locked level's tile draws its lock in place of three star slots.
+        Assert.True(canvas.Shapes > 900, $"{canvas.Shapes} shapes");
         string[] words = ["InkShield", "PLAY", "LEVELS", "SKINS", "EVENT", "SETTINGS", "SOUND", "MUSIC", "WEAR", "400", "1200", "0/300", "1"];
         Assert.Empty(words.Except(canvas.Texts));
     }

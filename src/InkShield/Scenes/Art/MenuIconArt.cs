@@ -76,6 +76,15 @@ internal static class MenuIconArt
         canvas.FillRect(c + new Vector2(0, r * 0.5f), new Vector2(r * 0.1f, r * 0.3f), 0, Palette.Outline);
     }
 
+    /// <summary>A round sun-coloured badge with a play arrow: the level PLAY opens.</summary>
+    public static void NextBadge(ICanvas canvas, RectangleF rect)
+    {
+        var (c, r) = Frame(rect);
+        canvas.FillCircle(c, r, Palette.Outline);
+        canvas.FillCircle(c, r * 0.82f, Palette.Sun);
+        canvas.FillPolygon([c + new Vector2(r * 0.5f, 0), c + new Vector2(-r * 0.3f, r * 0.45f), c + new Vector2(-r * 0.3f, -r * 0.45f)], Palette.Outline);
+    }
+
     public static void Check(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
