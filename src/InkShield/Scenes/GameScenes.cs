@@ -1,10 +1,11 @@
 using InkShield.Platform.Scenes;
+using InkShield.Scenes.Templates;
 
 namespace InkShield.Scenes;
 
 /// <summary>
 /// The build list: 0 "StartUp", 1 "MenuScene", 2–101 "Level_1"…"Level_100", 102–108 "Event_1"…"Event_7",
-/// then the two sandboxes, which only a launch with <c>--scene</c> opens.
+/// then the two sandboxes, which only a launch with <c>--scene</c> opens. Every scene fades in.
 /// </summary>
 public static class GameScenes
 {
@@ -30,8 +31,17 @@ public static class GameScenes
         scenes.AddRange(Enumerable.Range(1, EventCount).Select(n => Level(EventName(n))));
         scenes.Add(DrawingSandbox.Scene);
         scenes.Add(ActorsSandbox.Scene);
-        return scenes;
+        return [.. scenes.Select(FadingIn)];
     }
+
+    private static SceneDefinition FadingIn(SceneDefinition scene) => scene with
+    {
+        Build = () =>
+        {
+            scene.Build();
+            SceneFadeTemplate.Build();
+        },
+    };
 
     private static SceneDefinition Level(string name) => new(name, () => LevelSceneBuilder.Build(name));
 }
