@@ -1,3 +1,4 @@
+using InkShield.Platform.Core;
 using InkShield.Platform.Scenes;
 using InkShield.Scenes.Templates;
 
@@ -5,7 +6,7 @@ namespace InkShield.Scenes;
 
 /// <summary>
 /// The build list: 0 "StartUp", 1 "MenuScene", 2–101 "Level_1"…"Level_100", 102–108 "Event_1"…"Event_7",
-/// then the two sandboxes, which only a launch with <c>--scene</c> opens. Every scene fades in.
+/// then the two sandboxes, which only a launch with <c>--scene</c> opens. A scene change fades the new scene in.
 /// </summary>
 public static class GameScenes
 {
@@ -34,12 +35,16 @@ public static class GameScenes
         return [.. scenes.Select(FadingIn)];
     }
 
+    /// <summary>A scene loaded before the first frame (the launch, a tool's picture of a level) shows at once.</summary>
     private static SceneDefinition FadingIn(SceneDefinition scene) => scene with
     {
         Build = () =>
         {
             scene.Build();
-            SceneFadeTemplate.Build();
+            if (Engine.Current.Clock.FrameCount > 0)
+            {
+                SceneFadeTemplate.Build();
+            }
         },
     };
 

@@ -13,6 +13,15 @@ public sealed class SceneFadeTests : IDisposable
 
     private SceneFadeIn Fade => game.Find<SceneFadeIn>("SceneFade");
 
+    [Fact]
+    public void TheSceneLoadedBeforeTheFirstFrameShowsAtOnce()
+    {
+        game.Host.RunFrame();
+
+        Assert.Equal(GameScenes.StartUp, game.ActiveScene);
+        Assert.DoesNotContain(game.Host.Engine.Lifecycle.Objects, o => o.Alive && o.Name == "SceneFade");
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
