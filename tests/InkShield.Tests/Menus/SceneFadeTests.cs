@@ -1,4 +1,5 @@
 using InkShield.Frame;
+using InkShield.Platform.Hosting;
 using InkShield.Platform.UI;
 using InkShield.Scenes;
 
@@ -16,10 +17,12 @@ public sealed class SceneFadeTests : IDisposable
     [Fact]
     public void TheSceneLoadedBeforeTheFirstFrameShowsAtOnce()
     {
-        game.Host.RunFrame();
+        using var launch = new HeadlessHost(GameScenes.BuildList());
+        launch.LoadScene(GameScenes.StartUp);
+        launch.RunFrame();
 
-        Assert.Equal(GameScenes.StartUp, game.ActiveScene);
-        Assert.DoesNotContain(game.Host.Engine.Lifecycle.Objects, o => o.Alive && o.Name == "SceneFade");
+        Assert.Equal(GameScenes.StartUp, launch.Engine.Scenes.ActiveName);
+        Assert.DoesNotContain(launch.Engine.Lifecycle.Objects, o => o.Alive && o.Name == "SceneFade");
     }
 
     [Theory]
