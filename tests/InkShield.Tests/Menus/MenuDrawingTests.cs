@@ -32,6 +32,35 @@ public sealed class MenuDrawingTests : IDisposable
         Assert.Empty(words.Except(canvas.Texts));
     }
 
+    [Theory]
+    [InlineData("SOUND")]
+    [InlineData("MUSIC")]
+    public void ASettingsIconShowsWhetherItsSwitchIsOn(string row)
+    {
+        MenuTestHost.SetProfile();
+        game.StartMenu();
+        game.Find<MenuUI>("Menu").ShowSettings();
+        game.Host.RunFrame();
+        var parts = game.Object(row).Transform.Children.Select(c => c.SceneObject).ToArray();
+        var icon = parts.Single(o => o.Name == "Icon").GetComponent<Image>()!;
+        var toggle = parts.Single(o => o.Name == "Switch").GetComponent<Toggle>()!;
+
+        var on = Shapes(icon);
+        toggle.IsOn = false;
+        var off = Shapes(icon);
+        toggle.IsOn = true;
+
+        Assert.True(off > on, $"{off} shapes off, {on} on");
+        Assert.Equal(on, Shapes(icon));
+    }
+
+    private static int Shapes(Image image)
+    {
+        var canvas = new CountingCanvas();
+        image.Picture!(canvas, image.Layout.Rect);
+        return canvas.Shapes;
+    }
+
     [Fact]
     public void TheIntroDrawsItsTitle()
     {

@@ -68,7 +68,7 @@ public sealed class WinStarsTests : IDisposable
         level.Host.RunSeconds(0.5f);
 
         var turned = Angles.Normalize(before - rays.Rotation);
-        Assert.InRange(turned, 5, 15);
+        Assert.InRange(turned, 12, 18);
     }
 
     [Fact]

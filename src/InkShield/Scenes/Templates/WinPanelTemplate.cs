@@ -45,7 +45,7 @@ public static class WinPanelTemplate
         page.AddComponent(new WinStars { starsAnim = BuildStars(card) });
         BuildReward(card, counter);
         var roulette = RouletteTemplate.Build(card, new Vector2(CardSize.X / 2, RouletteY));
-        var claim = EndPanelWidgets.Button("Claim", card, new Vector2(CardSize.X / 2, ClaimY), new Vector2(640, 150), EndPanelWidgets.Go, CoinArt.Draw, Roulette.ClaimText(0), panel.MoreCoins);
+        var claim = EndPanelWidgets.Button("Claim", card, new Vector2(CardSize.X / 2, ClaimY), new Vector2(640, 150), EndPanelWidgets.Go, CoinArt.Draw, Roulette.ClaimText(0), panel.MoreCoins, Roulette.ClaimText(500));
         roulette.claimCaption = claim.GetComponentInChildren<TextLabel>();
         var next = EndPanelWidgets.Button("Next", card, new Vector2(CardSize.X / 2, 1000), new Vector2(460, 124), EndPanelWidgets.Cool, IconArt.Play(Palette.Cream), "NEXT", panel.NextLevel);
         var shop = EndPanelWidgets.Button("Shop", card, new Vector2(CardSize.X / 2, 1150), new Vector2(320, 100), Palette.Lilac, IconArt.Shirt(Palette.Cream), "SHOP", panel.OpenShop);
