@@ -28,7 +28,7 @@ public static class EndPanelWidgets
     /// About how wide a caption of capitals is drawn in the game's bold face: layouts are made before any font is
     /// at hand, and the estimate only centres the group, it does not set the gap.
     /// </summary>
-    public static float CaptionWidth(string caption, float textSize) =>
+    private static float CaptionWidth(string caption, float textSize) =>
         caption.Sum(c => c == ' ' ? 0.35f : char.IsDigit(c) || c == '+' ? 0.7f : 0.76f) * textSize;
 
     /// <summary>A full-screen root for a page of widgets, drawn above the canvases of lower sort order.</summary>

@@ -121,7 +121,7 @@ public static class WinPanelTemplate
     }
 
     /// <summary>0 at the start, about 1.2 at three quarters, 1 at the end.</summary>
-    public static float PopScale(float u) => u * (1 + (0.9f * MathF.Sin(MathF.PI * u)));
+    private static float PopScale(float u) => u * (1 + (0.9f * MathF.Sin(MathF.PI * u)));
 
     private static void BuildReward(Transform card, Transform counter)
     {
