@@ -50,6 +50,22 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         Reset(Matrix3x2.CreateScale(viewport.Width / ReferenceWidth) * Matrix3x2.CreateTranslation(viewport.X, viewport.Y));
     }
 
+    /// <summary>Raylib's scissor works in window pixels, so the clip goes through the current transform (no turn in the UI).</summary>
+    public void SetClip(RectangleF? clip)
+    {
+        if (clip is not { } c)
+        {
+            RL.EndScissorMode();
+            return;
+        }
+
+        var a = Vector2.Transform(new Vector2(c.X, c.Y), matrix);
+        var b = Vector2.Transform(new Vector2(c.X + c.Width, c.Y + c.Height), matrix);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        RL.BeginScissorMode((int)MathF.Round(min.X), (int)MathF.Round(min.Y), (int)MathF.Round(max.X - min.X), (int)MathF.Round(max.Y - min.Y));
+    }
+
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         var r = new Vector2(radius);

@@ -25,6 +25,12 @@ public interface ICanvas
     /// <summary>Text whose baseline box is anchored at <paramref name="position"/> by <paramref name="align"/>, vertically centred.</summary>
     void Text(string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Center);
 
+    /// <summary>
+    /// Draws only inside <paramref name="clip"/> (an upright rect of the current space) from now on, everywhere
+    /// again with null; a rect set while another is set replaces it.
+    /// </summary>
+    void SetClip(RectangleF? clip);
+
     /// <summary>Moves, turns (degrees) and scales everything drawn until the matching <see cref="PopTransform"/>.</summary>
     void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale);
 

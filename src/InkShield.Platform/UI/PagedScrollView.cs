@@ -5,7 +5,7 @@ namespace InkShield.Platform.UI;
 
 /// <summary>
 /// Pages side by side: the direct children of its object, each laid over the view's rect and shifted by whole
-/// view widths. The horizontal position is the <see cref="ScrollBar"/>'s value (0 the first page, 1 the last);
+/// view widths and a <see cref="PageGap"/> between two. What lies outside the view is cut off. The horizontal position is the <see cref="ScrollBar"/>'s value (0 the first page, 1 the last);
 /// a drag anywhere on the view, also one that starts on a button of a page, moves it with the finger.
 /// When the finger lifts, the view's object gets the pointer-release notification.
 /// </summary>
@@ -39,6 +39,12 @@ public sealed class PagedScrollView : Selectable
 
     public int PageCount => Transform.ChildCount;
 
+    /// <summary>Empty reference pixels between two pages, so a page in passing never reads as part of its neighbour.</summary>
+    public float PageGap { get; set; }
+
+    /// <summary>From one page's left edge to the next one's.</summary>
+    private float PageStep => Layout.Rect.Width + PageGap;
+
     /// <summary>The scroll position, 0 to 1 across all pages.</summary>
     public float Value => scrollBar?.Value ?? 0;
 
@@ -50,14 +56,14 @@ public sealed class PagedScrollView : Selectable
     /// <summary>Places the pages for the current scroll position (also after pages were added).</summary>
     public void LayOutPages()
     {
-        var width = Layout.Rect.Width;
+        var step = PageStep;
         var offset = Value * Math.Max(0, PageCount - 1);
         for (var i = 0; i < PageCount; i++)
         {
             var page = Transform.GetChild(i).SceneObject;
             var rect = page.GetComponent<UiRect>() ?? page.AddComponent<UiRect>();
             rect.Stretch();
-            rect.Position = new Vector2((i - offset) * width, 0);
+            rect.Position = new Vector2((i - offset) * step, 0);
         }
     }
 
@@ -69,7 +75,7 @@ public sealed class PagedScrollView : Selectable
 
     internal override void PointerDrag(Vector2 point)
     {
-        var span = Layout.Rect.Width * (PageCount - 1);
+        var span = PageStep * (PageCount - 1);
         if (scrollBar is not null && span > 0)
         {
             scrollBar.Value = dragStartValue - ((point.X - dragStart.X) / span);

@@ -28,12 +28,24 @@ public sealed class UiCanvas : Component
         return new RectangleF(viewport.X + (rect.X * sx), viewport.Y + (rect.Y * sy), rect.Width * sx, rect.Height * sy);
     }
 
-    /// <summary>Draws every active widget of this canvas, in reference pixels.</summary>
+    /// <summary>Draws every active widget of this canvas, in reference pixels, each cut to the clip of the views it lies in.</summary>
     public void Draw(ICanvas canvas)
     {
-        foreach (var widget in WidgetTree.InDrawOrder(Transform))
+        RectangleF? current = null;
+        foreach (var (widget, clip) in WidgetTree.InDrawOrder(Transform))
         {
+            if (clip != current)
+            {
+                canvas.SetClip(clip);
+                current = clip;
+            }
+
             widget.DrawWidget(canvas);
+        }
+
+        if (current is not null)
+        {
+            canvas.SetClip(null);
         }
     }
 

@@ -126,6 +126,8 @@ public sealed class UiSystem : IUiPass
 
         if (pointer.Up && pressed is { } released)
         {
+            // A slow frame reads the drag's last move together with the release: the widget follows it first.
+            released.PointerDrag(point);
             released.IsPressed = false;
             pressed = null;
             released.PointerUp(point, top == released);

@@ -7,7 +7,8 @@ namespace InkShield.Platform.UI;
 /// <summary>Walks a canvas's active widgets in draw order (parents before children, siblings in order).</summary>
 internal static class WidgetTree
 {
-    public static List<Widget> InDrawOrder(Transform root)
+    /// <summary>Each widget with the clip its clipping parents set (null outside every one).</summary>
+    public static List<(Widget Widget, RectangleF? Clip)> InDrawOrder(Transform root)
     {
         var collect = new Collect([]);
         Walk(root, null, ref collect);
@@ -77,9 +78,9 @@ internal static class WidgetTree
         void Visit(Widget widget, RectangleF? clip);
     }
 
-    private readonly record struct Collect(List<Widget> Widgets) : IVisitor
+    private readonly record struct Collect(List<(Widget Widget, RectangleF? Clip)> Widgets) : IVisitor
     {
-        public void Visit(Widget widget, RectangleF? clip) => Widgets.Add(widget);
+        public void Visit(Widget widget, RectangleF? clip) => Widgets.Add((widget, clip));
     }
 
     private struct HitTest(Vector2 point) : IVisitor

@@ -46,7 +46,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
     private const string MenuScene = "MenuScene";
 
-    /// <summary>The build index every move past the last level, or out of an event level, lands on.</summary>
+    /// <summary>The build index a move past the last level lands on.</summary>
     private const int FallbackScene = 0;
 
     /// <summary>Progress reports of the very first launch go to their own funnel.</summary>
@@ -195,7 +195,14 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     private static void GoToLevel(int level)
     {
         Log.Info(Invariant($"Go to level {level}"));
-        if (level > endLevel || isEvent)
+        // An event has no next level: its end goes back to the menu it was opened from, not through the start-up card.
+        if (isEvent)
+        {
+            Loader.Load(MenuScene);
+            return;
+        }
+
+        if (level > endLevel)
         {
             Loader.Load(FallbackScene);
             return;

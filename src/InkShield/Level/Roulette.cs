@@ -1,3 +1,4 @@
+using System.Globalization;
 using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;
@@ -38,6 +39,9 @@ public sealed class Roulette : Component
     /// <summary>Multiplier of the zone under the pointer.</summary>
     public int multy;
 
+    /// <summary>The claim button's caption: what a press pays, the reward times the multiplier under the pointer.</summary>
+    public TextLabel? claimCaption;
+
     public Roulette() => rollSpeed = 2;
 
     /// <summary>True while the pointer sweeps.</summary>
@@ -53,6 +57,7 @@ public sealed class Roulette : Component
     {
         isRoll = false;
         LevelManager.MultyCoins(multy);
+        ShowClaim(LevelManager.coins);
         await Timer.Wait(DelayBeforeNextLevel);
         LevelManager.NextLevel();
     }
@@ -105,5 +110,16 @@ public sealed class Roulette : Component
         var zone = ZoneAt(slider.Value);
         numbers[zone].Color = Color.White;
         multy = ZoneMultipliers[zone];
+        ShowClaim(LevelManager.coins * multy);
     }
+
+    private void ShowClaim(int amount)
+    {
+        if (claimCaption is not null)
+        {
+            claimCaption.Text = ClaimText(amount);
+        }
+    }
+
+    public static string ClaimText(int amount) => "CLAIM +" + amount.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,10 +1,12 @@
+using InkShield.Platform.Core;
 using InkShield.Platform.Scenes;
+using InkShield.Scenes.Templates;
 
 namespace InkShield.Scenes;
 
 /// <summary>
 /// The build list: 0 "StartUp", 1 "MenuScene", 2–101 "Level_1"…"Level_100", 102–108 "Event_1"…"Event_7",
-/// then the two sandboxes, which only a launch with <c>--scene</c> opens.
+/// then the two sandboxes, which only a launch with <c>--scene</c> opens. A scene change fades the new scene in.
 /// </summary>
 public static class GameScenes
 {
@@ -30,8 +32,21 @@ public static class GameScenes
         scenes.AddRange(Enumerable.Range(1, EventCount).Select(n => Level(EventName(n))));
         scenes.Add(DrawingSandbox.Scene);
         scenes.Add(ActorsSandbox.Scene);
-        return scenes;
+        return [.. scenes.Select(FadingIn)];
     }
+
+    /// <summary>A scene loaded before the first frame (the launch, a tool's picture of a level) shows at once.</summary>
+    private static SceneDefinition FadingIn(SceneDefinition scene) => scene with
+    {
+        Build = () =>
+        {
+            scene.Build();
+            if (Engine.Current.Clock.FrameCount > 0)
+            {
+                SceneFadeTemplate.Build();
+            }
+        },
+    };
 
     private static SceneDefinition Level(string name) => new(name, () => LevelSceneBuilder.Build(name));
 }

@@ -34,7 +34,7 @@ public static class MenuSceneBuilder
         EndPanelWidgets.Button("Play", canvas, new Vector2(540, 1220), new Vector2(600, 190), EndPanelWidgets.Go, IconArt.Play(Palette.Cream), "PLAY", menu.StartGame);
         EndPanelWidgets.Button("SettingsButton", canvas, new Vector2(960, 110), new Vector2(140), Palette.Lilac, MenuIconArt.Gear, string.Empty, menu.ShowSettings);
         // The level select in the middle: on a first launch it is the only button of the row.
-        var shopButton = MenuButtonTemplate.Build(canvas, "ShopButton", new Vector2(230, ButtonRowY), Palette.Rose, IconArt.Bag(Palette.Cream), "SKINS", menu.ShowShop);
+        var shopButton = MenuButtonTemplate.Build(canvas, "ShopButton", new Vector2(230, ButtonRowY), Palette.Rose, IconArt.Shirt(Palette.Cream), "SKINS", menu.ShowShop);
         MenuButtonTemplate.Build(canvas, "LevelsButton", new Vector2(540, ButtonRowY), EndPanelWidgets.Cool, MenuIconArt.Levels, "LEVELS", menu.ShowLevels);
         events.eventButton = EventButtonTemplate.Build(canvas, new Vector2(850, ButtonRowY), events);
 

@@ -47,6 +47,8 @@ public sealed class RecordingCanvas : ICanvas
 
     public void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale) => stack.Push((translation, rotationDegrees, scale));
 
+    public void SetClip(RectangleF? clip) => Calls.Add($"clip {clip}");
+
     public void PopTransform() => stack.Pop();
 
     private Vector2 ToOuter(Vector2 p)

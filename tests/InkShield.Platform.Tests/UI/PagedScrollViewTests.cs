@@ -47,6 +47,39 @@ public sealed class PagedScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void AGapKeepsPagesApartAndADragCrossesItToo()
+    {
+        view.PageGap = 100;
+        view.LayOutPages();
+        Assert.Equal([140f, 1040f, 1940f], PageLefts());
+
+        // Half a page and its gap to the left is a quarter of the way across three pages.
+        ui.Drag(new Vector2(900, 900), new Vector2(700, 900), new Vector2(450, 900));
+
+        Assert.Equal(0.25f, bar.Value, 3);
+        Assert.Equal([-310f, 590f, 1490f], PageLefts());
+    }
+
+    [Fact]
+    public void WhatLiesOnThePagesIsDrawnCutToTheViewAndWhatFollowsItIsNot()
+    {
+        bar.Value = 0.1f;
+        var canvas = new RecordingCanvas();
+        var after = ui.Add<TextLabel>("After", new Vector2(540, 1500), new Vector2(200, 80));
+        after.Text = "after";
+
+        ui.Canvas.Draw(canvas);
+
+        var viewClip = $"clip {view.Layout.Rect}";
+        var clips = canvas.Calls.Where(c => c.StartsWith("clip", StringComparison.Ordinal)).ToArray();
+        Assert.Equal([viewClip, "clip "], clips);
+        var cut = canvas.Calls.IndexOf(viewClip);
+        var uncut = canvas.Calls.IndexOf("clip ");
+        Assert.True(cut < canvas.Calls.FindIndex(c => c.StartsWith("rounded", StringComparison.Ordinal)));
+        Assert.True(uncut < canvas.Calls.FindIndex(c => c.StartsWith("text after", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void TheViewFollowsADragAndReportsTheRelease()
     {
         // Half a view width to the left is a quarter of the way across three pages.

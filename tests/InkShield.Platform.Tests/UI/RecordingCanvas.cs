@@ -28,6 +28,8 @@ internal sealed class RecordingCanvas : ICanvas
         Texts.Add(text);
     }
 
+    public void SetClip(RectangleF? clip) => Calls.Add($"clip {clip}");
+
     public void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale) => Calls.Add("push");
 
     public void PopTransform() => Calls.Add("pop");

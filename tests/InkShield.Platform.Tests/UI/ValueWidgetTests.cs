@@ -36,6 +36,19 @@ public sealed class ValueWidgetTests : IDisposable
         Assert.Equal(expected, sliderValues[^1], 3);
     }
 
+    /// <summary>On a slow frame the drag's last move and the release are read together: the move still counts.</summary>
+    [Theory]
+    [InlineData(900, 1f)]
+    [InlineData(390, 0.25f)]
+    public void ADragsLastMoveReadInTheFrameOfItsReleaseStillMovesTheSlider(float releaseX, float expected)
+    {
+        ui.Press(new Vector2(700, 600));
+        ui.Host.Pointer.MoveScreen(ui.Screen(new Vector2(releaseX, 600)));
+        ui.Release();
+
+        Assert.Equal(expected, slider.Value, 3);
+    }
+
     [Fact]
     public void SliderValueChangedRunsOnCodeSetsButNotForTheSameValue()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using InkShield.Actors;
 using InkShield.Frame;
+using InkShield.Menus;
 using InkShield.Platform.Animation;
+using InkShield.Platform.Rendering;
 using InkShield.Scenes;
 using InkShield.Scenes.Templates;
 
@@ -14,6 +16,22 @@ public sealed class DogTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     private static AnimationController Anim(DogLogic dog) => dog.GetComponentInChildren<DogVisual>()!.anim;
+
+    /// <summary>A hat sticks out above the head, where a line over the dog runs; the dog itself stays in front of the line.</summary>
+    [Fact]
+    public void EveryLooksHatIsDrawnUnderTheHintAndTheLineAndItsBodyOverThem()
+    {
+        var dog = stage.Dog(0, 0);
+        var looks = dog.SceneObject.GetComponentsInChildren<SkinChanger>(includeInactive: true).Single().skins;
+
+        Assert.Equal(6, looks.Length);
+        foreach (var look in looks)
+        {
+            var hat = look.Transform.Children.Single(c => c.SceneObject.Name == "Hat").SceneObject.GetComponent<SpriteRenderer>()!;
+            Assert.True(hat.SortingOrder < HintLineTemplate.SortingOrder);
+            Assert.True(look.GetComponent<SpriteRenderer>()!.SortingOrder > LineTemplate.SortingOrder);
+        }
+    }
 
     [Theory]
     [InlineData(-10f, true)]

@@ -119,4 +119,30 @@ public sealed class TutorManagerTests : IDisposable
         Assert.False(tutor.hand.ActiveSelf);
         Assert.NotNull(LevelHost.Draw.currentLine);
     }
+
+    /// <summary>The hand's picture has its fingertip at the object's origin, so the object's place is where the finger touches.</summary>
+    [Fact]
+    public void TheFingertipStaysOnTheHintLineThroughAWholeLoop()
+    {
+        level.Host.RunSeconds(1.1f);
+        Vector2[] path = [new(-2, 0), new(0, 1), new(2, 0)];
+        var farthest = 0f;
+        var reached = 0f;
+        while (level.Host.Time < 5)
+        {
+            level.Host.RunFrame();
+            var tip = tutor.hand.Transform.Position;
+            farthest = MathF.Max(farthest, path.Zip(path.Skip(1), (a, b) => DistanceToSegment(tip, a, b)).Min());
+            reached = MathF.Max(reached, tip.X);
+        }
+
+        Assert.InRange(farthest, 0, 0.001f);
+        Assert.InRange(reached, 1.99f, 2);
+    }
+
+    private static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+    {
+        var along = Math.Clamp(Vector2.Dot(point - a, b - a) / (b - a).LengthSquared(), 0, 1);
+        return Vector2.Distance(point, a + ((b - a) * along));
+    }
 }

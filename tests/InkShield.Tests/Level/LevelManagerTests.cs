@@ -195,8 +195,8 @@ public sealed class LevelManagerTests : IDisposable
     [InlineData(1, false, "Level_2", 2)]
     [InlineData(99, false, "Level_100", 100)]
     [InlineData(100, false, "StartUp", 1)]
-    [InlineData(1, true, "StartUp", 1)]
-    public void SkippingGoesToTheNextLevelOrBackToTheFirstScene(int from, bool fromEvent, string loaded, int nextLevel)
+    [InlineData(1, true, "MenuScene", 1)]
+    public void SkippingGoesToTheNextLevelTheMenuAfterAnEventOrBackToTheFirstScene(int from, bool fromEvent, string loaded, int nextLevel)
     {
         Player.playEvent = fromEvent;
         level.Load(fromEvent ? "Event_1" : "Level_1");
@@ -207,6 +207,26 @@ public sealed class LevelManagerTests : IDisposable
         Assert.Contains($"Go to level {from + 1}", Log);
         Assert.True(level.RunUntilScene(loaded, 2));
         Assert.Equal(nextLevel, Player.nextLevel);
+    }
+
+    [Fact]
+    public void FinishingAnEventPaysAndGoesStraightToTheMenu()
+    {
+        Player.playEvent = true;
+        level.Load("Event_1");
+        level.WinWithInk(1);
+        var scenes = new List<string>();
+
+        level.Call(LevelManager.NextLevel);
+        var end = level.Host.Time + 3;
+        while (level.Host.Time < end)
+        {
+            level.Host.RunFrame();
+            scenes.Add(level.Host.Engine.Scenes.ActiveName);
+        }
+
+        Assert.Equal(40, Player.coins);
+        Assert.Equal(["Event_1", "MenuScene"], scenes.Distinct());
     }
 
     [Fact]

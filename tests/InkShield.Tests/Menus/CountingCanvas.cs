@@ -30,6 +30,11 @@ internal sealed class CountingCanvas : ICanvas
 
     public void Text(string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Center) => Texts.Add(text);
 
+    /// <summary>The clip in force, to check that every clip set is cleared again.</summary>
+    public RectangleF? Clip { get; private set; }
+
+    public void SetClip(RectangleF? clip) => Clip = clip;
+
     public void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale) => Depth++;
 
     public void PopTransform()

@@ -2,6 +2,7 @@ using System.Numerics;
 using InkShield.Drawing;
 using InkShield.Menus;
 using InkShield.Platform.Core;
+using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
 using InkShield.Profile;
 
@@ -9,6 +10,8 @@ namespace InkShield.Tests.Menus;
 
 public sealed class LevelSelectTests : IDisposable
 {
+    private static readonly Color NextColor = new(1, 2, 3);
+
     private readonly List<LevelButton> buttons = [];
     private readonly MenuTestHost game;
     private LevelsPage? page;
@@ -50,6 +53,35 @@ public sealed class LevelSelectTests : IDisposable
         Assert.True(buttons[0].locked.ActiveSelf);
         Assert.All(buttons[0].stars, s => Assert.True(s.star.ActiveSelf));
         Assert.DoesNotContain("Level 7 in saves", game.Host.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 7, 8 }, 7, new[] { true, false, false })]
+    [InlineData(new[] { 1, 7, 8 }, 8, new[] { false, true, false })]
+    [InlineData(new[] { 1, 7 }, 9, new[] { false, false, false })]
+    public void TheLevelPlayOpensIsMarkedWhenItIsOpen(int[] open, int next, bool[] marked)
+    {
+        (pageButtons, lastLevel) = (3, 9);
+        MenuTestHost.SetProfile(levels: open, levelStars: [.. open.Select(_ => 1)]);
+        Player.nextLevel = next;
+
+        game.Start();
+
+        Assert.Equal(marked, buttons.Select(b => b.nextMark.ActiveSelf));
+        Assert.Equal(marked, buttons.Select(b => b.button.Color == NextColor));
+    }
+
+    [Fact]
+    public void ALockedButtonShowsItsLockInPlaceOfItsStarSlots()
+    {
+        (pageButtons, lastLevel) = (2, 8);
+        MenuTestHost.SetProfile(levels: [1, 7], levelStars: [3, 2]);
+
+        game.Start();
+
+        Assert.All(buttons[0].stars, s => Assert.True(s.SceneObject.ActiveSelf));
+        Assert.All(buttons[1].stars, s => Assert.False(s.SceneObject.ActiveSelf));
+        Assert.True(buttons[1].locked.ActiveSelf);
     }
 
     [Fact]
@@ -165,6 +197,8 @@ public sealed class LevelSelectTests : IDisposable
             text = TestWidgets.Label(o.Transform),
             locked = TestWidgets.Empty(o.Transform, "Lock"),
             stars = stars,
+            nextMark = TestWidgets.Empty(o.Transform, "NextMark"),
+            nextColor = NextColor,
         });
     }
 }

@@ -82,6 +82,69 @@ public sealed class RouletteTests : IDisposable
         Assert.Equal(30, Player.coins);
     }
 
+    [Fact]
+    public void ClaimNamesTheMultipliedRewardWhileThePointerSweepsAndAfterThePress()
+    {
+        OpenWinPanel(0.4f);
+        var caption = level.Find("Claim").GetComponentInChildren<TextLabel>()!;
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            level.Host.RunFrame();
+            Assert.Equal("CLAIM +" + (10 * Roulette.multy), caption.Text);
+            seen.Add(caption.Text);
+        }
+
+        Assert.Equal(["CLAIM +20", "CLAIM +30", "CLAIM +50"], seen.Order());
+        var claimed = 10 * Roulette.multy;
+        level.Call(level.Panel.MoreCoins);
+        level.Host.RunSeconds(0.5f);
+
+        Assert.Equal("CLAIM +" + claimed, caption.Text);
+        Assert.Equal("+" + claimed, level.Find("Reward").GetComponent<TextLabel>()!.Text);
+        Assert.Equal(claimed, Player.coins);
+    }
+
+    [Fact]
+    public void AWinThatPaysNothingOffersNoRouletteAndMovesNextUp()
+    {
+        Player.SaveLevel(1, 3);
+        OpenWinPanel(0.9f);
+        var next = level.Find("Next").GetComponent<UiRect>()!;
+
+        Assert.Equal(0, LevelManager.coins);
+        Assert.False(Roulette.SceneObject.ActiveInHierarchy);
+        Assert.False(level.Find("Claim").ActiveInHierarchy);
+        Assert.True(level.Find("NothingToClaim").ActiveInHierarchy);
+        Assert.Equal(level.Find("Claim").GetComponent<UiRect>()!.Rect.Center, next.Rect.Center);
+
+        level.Tap(next.SceneObject.GetComponent<Button>()!);
+        level.RunUntilScene("Level_2");
+    }
+
+    [Fact]
+    public void ARewardRaisedFromNothingBringsTheRouletteBack()
+    {
+        level.Host.Prefs.SetInt(PreferenceKeys.ShowAd, 1);
+        Player.SaveLevel(1, 1);
+        OpenWinPanel(0.1f);
+        var next = level.Find("Next").GetComponent<UiRect>()!;
+        var claim = level.Find("Claim").GetComponent<UiRect>()!;
+        Assert.False(Roulette.SceneObject.ActiveInHierarchy);
+        Assert.Equal(claim.Rect.Center, next.Rect.Center);
+
+        level.TimeUntil(() => level.Panel.addStars.ActiveSelf);
+        level.Tap(level.Find("GetAllStars").GetComponent<Button>()!);
+        level.Host.RunFrame();
+
+        Assert.Equal(15, LevelManager.coins);
+        Assert.True(Roulette.SceneObject.ActiveInHierarchy);
+        Assert.True(Roulette.IsRolling);
+        Assert.True(level.Find("Claim").ActiveInHierarchy);
+        Assert.False(level.Find("NothingToClaim").ActiveInHierarchy);
+        Assert.True(next.Rect.Y > claim.Rect.Y + claim.Rect.Height);
+    }
+
     /// <summary>A first win of level 1 (with 0.4 of the ink left: 2 stars, 10 coins) and the win panel's first frame.</summary>
     private void OpenWinPanel(float inkLeft)
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using InkShield.Level;
+using InkShield.Platform.Core;
 using InkShield.Platform.UI;
 using InkShield.Profile;
 
@@ -26,6 +28,47 @@ public sealed class WinStarsTests : IDisposable
     {
         OpenWinPanel(inkLeft);
         Assert.Equal(lit, Lit);
+    }
+
+    [Fact]
+    public void TheLitStarsAreOutOfSightAtFirstAndPopInOneByOne()
+    {
+        var opened = OpenWinPanel(0.9f);
+        var sizes = Stars.starsAnim.Select(a => a.SceneObject.GetComponent<UiRect>()!).ToArray();
+        var full = sizes.Select(r => r.SceneObject.Transform.Parent!.SceneObject.GetComponent<UiRect>()!.Size).ToArray();
+        Assert.All(sizes, r => Assert.Equal(Vector2.Zero, r.Size));
+
+        var shownAt = new float?[sizes.Length];
+        while (level.Host.Time - opened < 2 && shownAt.Any(t => t is null))
+        {
+            level.Host.RunFrame();
+            for (var i = 0; i < sizes.Length; i++)
+            {
+                shownAt[i] ??= sizes[i].Size.X > 0 ? level.Host.Time - opened : null;
+            }
+        }
+
+        Assert.All(shownAt, t => Assert.NotNull(t));
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            Assert.InRange(shownAt[i]!.Value, 0.5f + (0.2f * i) - Frame, 0.5f + (0.2f * i) + (3 * Frame));
+        }
+
+        level.Host.RunSeconds(0.5f);
+        Assert.All(sizes.Zip(full), pair => Assert.InRange((pair.First.Size - pair.Second).Length(), 0, 0.01f));
+    }
+
+    [Fact]
+    public void TheRaysBehindTheStarsTurn()
+    {
+        OpenWinPanel(0.9f);
+        var rays = level.Find("Sunburst").Transform;
+        var before = rays.Rotation;
+
+        level.Host.RunSeconds(0.5f);
+
+        var turned = Angles.Normalize(before - rays.Rotation);
+        Assert.InRange(turned, 12, 18);
     }
 
     [Fact]

@@ -9,11 +9,24 @@ internal static class DogArt
     public static readonly Vector2 HeadCenter = new(0, 0.12f);
     public const float HeadRadius = 0.29f;
 
-    public static Picture Body(DogSkin skin) => (canvas, size, tint) =>
+    /// <summary>The whole look; <paramref name="withHat"/> false leaves the headwear to <see cref="Hat"/>.</summary>
+    public static Picture Body(DogSkin skin, bool withHat = true) => (canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         DrawBody(canvas, skin, tint);
         DrawHead(canvas, skin, tint);
+        if (withHat)
+        {
+            DogHatArt.Draw(canvas, skin.Hat, skin.HatColor, tint);
+        }
+
+        canvas.PopTransform();
+    };
+
+    /// <summary>The look's headwear alone, in the same frame as <see cref="Body"/>.</summary>
+    public static Picture Hat(DogSkin skin) => (canvas, size, tint) =>
+    {
+        canvas.PushTransform(Vector2.Zero, 0, size);
         DogHatArt.Draw(canvas, skin.Hat, skin.HatColor, tint);
         canvas.PopTransform();
     };

@@ -55,21 +55,33 @@ public static class IconArt
         canvas.FillRoundedRect(c + new Vector2(0, s * 0.2f), new Vector2(s * 0.13f, s * 0.2f), s * 0.04f, Palette.Outline);
     };
 
-    /// <summary>A shopping bag.</summary>
-    public static Action<ICanvas, RectangleF> Bag(Color color) => (canvas, rect) =>
+    /// <summary>
+    /// A T-shirt with a star on it: the shop sells looks. Sleeves and an open collar keep it from reading as a
+    /// padlock, which a bag's round handle over a box does.
+    /// </summary>
+    public static Action<ICanvas, RectangleF> Shirt(Color color) => (canvas, rect) =>
     {
         var s = Side(rect);
-        var c = rect.Center + new Vector2(0, s * 0.06f);
-        Span<Vector2> handle = stackalloc Vector2[9];
-        for (var i = 0; i < handle.Length; i++)
+        var c = rect.Center + new Vector2(0, s * 0.04f);
+        foreach (var (grow, tint) in new[] { (s * 0.07f, Palette.Outline), (0f, color) })
         {
-            var a = MathF.PI + (MathF.PI * i / (handle.Length - 1));
-            handle[i] = c + new Vector2(MathF.Cos(a) * s * 0.15f, (MathF.Sin(a) * s * 0.2f) - (s * 0.16f));
+            foreach (var side in new[] { -1f, 1f })
+            {
+                canvas.FillRect(c + new Vector2(side * s * 0.27f, -s * 0.2f), new Vector2((s * 0.3f) + grow, (s * 0.2f) + grow), side * 35, tint);
+            }
+
+            canvas.FillRoundedRect(c + new Vector2(0, s * 0.04f), new Vector2((s * 0.46f) + grow, (s * 0.6f) + grow), s * 0.06f, tint);
         }
 
-        canvas.Polyline(handle, s * 0.08f, Palette.Outline);
-        canvas.FillRoundedRect(c + new Vector2(0, s * 0.08f), new Vector2(s * 0.6f, s * 0.5f), s * 0.1f, Palette.Outline);
-        canvas.FillRoundedRect(c + new Vector2(0, s * 0.07f), new Vector2(s * 0.5f, s * 0.41f), s * 0.07f, color);
+        Span<Vector2> collar = stackalloc Vector2[7];
+        for (var i = 0; i < collar.Length; i++)
+        {
+            var a = MathF.PI * i / (collar.Length - 1);
+            collar[i] = c + new Vector2(MathF.Cos(a) * s * 0.11f, (MathF.Sin(a) * s * 0.09f) - (s * 0.26f));
+        }
+
+        canvas.Polyline(collar, s * 0.06f, Palette.Outline);
+        StarArt.Picture(Palette.Sun)(canvas, new RectangleF(c.X - (s * 0.15f), c.Y - (s * 0.08f), s * 0.3f, s * 0.3f));
     };
 
     /// <summary>A cross: close.</summary>

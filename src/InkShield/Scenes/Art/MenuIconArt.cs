@@ -76,6 +76,15 @@ internal static class MenuIconArt
         canvas.FillRect(c + new Vector2(0, r * 0.5f), new Vector2(r * 0.1f, r * 0.3f), 0, Palette.Outline);
     }
 
+    /// <summary>A round sun-coloured badge with a play arrow: the level PLAY opens.</summary>
+    public static void NextBadge(ICanvas canvas, RectangleF rect)
+    {
+        var (c, r) = Frame(rect);
+        canvas.FillCircle(c, r, Palette.Outline);
+        canvas.FillCircle(c, r * 0.82f, Palette.Sun);
+        canvas.FillPolygon([c + new Vector2(r * 0.5f, 0), c + new Vector2(-r * 0.3f, r * 0.45f), c + new Vector2(-r * 0.3f, -r * 0.45f)], Palette.Outline);
+    }
+
     public static void Check(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
@@ -93,14 +102,44 @@ internal static class MenuIconArt
         canvas.FillRect(c + new Vector2(r * 0.3f, -r * 0.62f), new Vector2(r * 0.6f, r * 0.2f), -20, Palette.Outline);
     }
 
-    public static void Speaker(ICanvas canvas, RectangleF rect)
+    /// <summary>A speaker sending waves while <paramref name="on"/> holds, and crossed out in place of them when not.</summary>
+    public static Action<ICanvas, RectangleF> Speaker(Func<bool> on) => (canvas, rect) =>
     {
         var (c, r) = Frame(rect);
         canvas.FillRoundedRect(c + new Vector2(-r * 0.6f, 0), new Vector2(r * 0.4f, r * 0.6f), r * 0.08f, Palette.Outline);
         Span<Vector2> cone = [c + new Vector2(-r * 0.45f, -r * 0.3f), c + new Vector2(r * 0.05f, -r * 0.75f), c + new Vector2(r * 0.05f, r * 0.75f), c + new Vector2(-r * 0.45f, r * 0.3f)];
         canvas.FillPolygon(cone, Palette.Outline);
-        Wave(canvas, c + new Vector2(r * 0.1f, 0), r * 0.4f, r * 0.14f);
-        Wave(canvas, c + new Vector2(r * 0.1f, 0), r * 0.75f, r * 0.14f);
+        if (on())
+        {
+            Wave(canvas, c + new Vector2(r * 0.1f, 0), r * 0.4f, r * 0.14f);
+            Wave(canvas, c + new Vector2(r * 0.1f, 0), r * 0.75f, r * 0.14f);
+        }
+        else
+        {
+            Cross(canvas, c + new Vector2(r * 0.52f, 0), r * 0.28f, r * 0.16f);
+        }
+    };
+
+    /// <summary>A note, struck through while <paramref name="on"/> does not hold.</summary>
+    public static Action<ICanvas, RectangleF> Note(Func<bool> on) => (canvas, rect) =>
+    {
+        Note(canvas, rect);
+        if (!on())
+        {
+            var (c, r) = Frame(rect);
+            canvas.Line(c + new Vector2(-r * 0.75f, r * 0.75f), c + new Vector2(r * 0.75f, -r * 0.75f), r * 0.3f, Palette.Cream);
+            canvas.Line(c + new Vector2(-r * 0.7f, r * 0.7f), c + new Vector2(r * 0.7f, -r * 0.7f), r * 0.16f, Palette.Coral);
+        }
+    };
+
+    /// <summary>A coral cross with a cream rim, like the stroke over a silenced note.</summary>
+    private static void Cross(ICanvas canvas, Vector2 centre, float reach, float width)
+    {
+        foreach (var (grow, color) in new[] { (width * 0.9f, Palette.Cream), (0f, Palette.Coral) })
+        {
+            canvas.Line(centre + new Vector2(-reach, -reach), centre + new Vector2(reach, reach), width + grow, color);
+            canvas.Line(centre + new Vector2(reach, -reach), centre + new Vector2(-reach, reach), width + grow, color);
+        }
     }
 
     /// <summary>A sound wave: an arc opening to the right.</summary>

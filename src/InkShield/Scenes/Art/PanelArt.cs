@@ -24,7 +24,7 @@ public static class PanelArt
         canvas.FillRoundedRect(new Vector2(rect.Center.X, rect.Y + Rim + cornerRadius * 0.45f), band, Rim, Palette.Lighter(fill, 0.6f).WithAlpha(0.7f));
     };
 
-    /// <summary>A ribbon banner: a raised middle with two folded tails behind it.</summary>
+    /// <summary>A ribbon banner: a raised middle with two swallow-tailed ends folded behind it.</summary>
     public static Action<ICanvas, RectangleF> Ribbon(Color fill) => (canvas, rect) =>
     {
         var tail = new Vector2(rect.Height * 0.9f, rect.Height * 0.78f);
@@ -32,8 +32,8 @@ public static class PanelArt
         foreach (var side in new[] { -1f, 1f })
         {
             var centre = new Vector2(rect.Center.X + (side * ((rect.Width / 2) - (tail.X * 0.35f))), rect.Center.Y + (rect.Height * 0.18f));
-            canvas.FillRoundedRect(centre + new Vector2(0, 8), tail, 14, Palette.Shadow);
-            canvas.FillRoundedRect(centre, tail, 14, dark);
+            SwallowTail(canvas, centre + new Vector2(0, 8), tail, side, Palette.Shadow);
+            SwallowTail(canvas, centre, tail, side, dark);
         }
 
         var body = new Vector2(rect.Width - (tail.X * 1.1f), rect.Height);
@@ -42,6 +42,20 @@ public static class PanelArt
         canvas.FillRoundedRect(rect.Center, body - new Vector2(12), 17, fill);
         canvas.FillRoundedRect(rect.Center - new Vector2(0, body.Y * 0.22f), new Vector2(body.X - 60, body.Y * 0.16f), 8, Palette.Lighter(fill, 0.5f));
     };
+
+    /// <summary>
+    /// A ribbon's end: a band with a V cut into its outer end (<paramref name="side"/> −1 left, 1 right), drawn as two
+    /// convex halves above and below the cut's point.
+    /// </summary>
+    private static void SwallowTail(ICanvas canvas, Vector2 centre, Vector2 size, float side, Color color)
+    {
+        var inner = centre.X - (side * size.X / 2);
+        var outer = centre.X + (side * size.X / 2);
+        var notch = outer - (side * size.Y * 0.32f);
+        var (top, middle, bottom) = (centre.Y - (size.Y / 2), centre.Y, centre.Y + (size.Y / 2));
+        canvas.FillPolygon([new(inner, top), new(outer, top), new(notch, middle), new(inner, middle)], color);
+        canvas.FillPolygon([new(inner, middle), new(notch, middle), new(outer, bottom), new(inner, bottom)], color);
+    }
 
     /// <summary>A rounded pill with a shadow, for counters and the level header.</summary>
     public static Action<ICanvas, RectangleF> Pill(Color fill) => (canvas, rect) =>

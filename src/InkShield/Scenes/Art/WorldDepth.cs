@@ -14,6 +14,9 @@ internal static class WorldDepth
     public const int Label = 5;
     public const int Hive = 6;
     public const int Particles = 8;
+
+    /// <summary>Under the hint (19) and the line (20), which often run just over the dog's head.</summary>
+    public const int DogHat = 18;
     public const int Dog = 22;
     public const int DogFace = 23;
     public const int Bee = 25;

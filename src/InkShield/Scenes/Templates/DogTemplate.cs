@@ -51,7 +51,10 @@ public static class DogTemplate
         for (var id = 0; id < looks.Length; id++)
         {
             looks[id] = new SceneObject($"Skin{id}", skins.Transform);
-            looks[id].AddComponent(new SpriteRenderer { Picture = DogArt.Body(DogSkinArt.Skins[id]), Size = new Vector2(PictureSize), SortingOrder = WorldDepth.Dog });
+            looks[id].AddComponent(new SpriteRenderer { Picture = DogArt.Body(DogSkinArt.Skins[id], withHat: false), Size = new Vector2(PictureSize), SortingOrder = WorldDepth.Dog });
+
+            // A hat sticks out above the head, where a line over the dog runs: it goes under the line.
+            new SceneObject("Hat", looks[id].Transform).AddComponent(new SpriteRenderer { Picture = DogArt.Hat(DogSkinArt.Skins[id]), Size = new Vector2(PictureSize), SortingOrder = WorldDepth.DogHat });
 
             // The default look until the worn skin is shown.
             looks[id].SetActive(id == 0);

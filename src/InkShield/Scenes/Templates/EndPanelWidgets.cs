@@ -18,6 +18,19 @@ public static class EndPanelWidgets
     public static readonly Color Warm = Palette.Coral;
     public static readonly Color Cool = new(96, 168, 232);
 
+    /// <summary>Every way back to the menu wears this colour.</summary>
+    public static readonly Color Home = Palette.Lilac;
+
+    /// <summary>From an icon's edge to its caption, as a share of the button's height.</summary>
+    private const float IconGap = 0.16f;
+
+    /// <summary>
+    /// About how wide a caption of capitals is drawn in the game's bold face: layouts are made before any font is
+    /// at hand, and the estimate only centres the group, it does not set the gap.
+    /// </summary>
+    private static float CaptionWidth(string caption, float textSize) =>
+        caption.Sum(c => c == ' ' ? 0.35f : char.IsDigit(c) || c == '+' ? 0.7f : 0.76f) * textSize;
+
     /// <summary>A full-screen root for a page of widgets, drawn above the canvases of lower sort order.</summary>
     public static SceneObject Page(string name, int sortOrder, Transform? parent = null)
     {
@@ -80,18 +93,32 @@ public static class EndPanelWidgets
         return image;
     }
 
-    /// <summary>A raised button with an icon and, when given, a caption beside it; every press clicks.</summary>
-    public static Button Button(string name, Transform parent, Vector2 centre, Vector2 size, Color color, Action<ICanvas, RectangleF> icon, string caption, Action onClick)
+    /// <summary>
+    /// A raised button with an icon and, when given, a caption beside it; every press clicks. Icon and caption sit
+    /// side by side as one group in the middle, the same share of the button's height apart on every button;
+    /// <paramref name="widestCaption"/> is what the group is centred for when the caption changes while shown.
+    /// </summary>
+    public static Button Button(string name, Transform parent, Vector2 centre, Vector2 size, Color color, Action<ICanvas, RectangleF> icon, string caption, Action onClick, string? widestCaption = null)
     {
         var box = Box(name, parent, centre, size);
         var button = box.AddComponent(new Button { Color = color, CornerRadius = MathF.Min(size.Y / 2, 48) });
         var iconSide = size.Y * 0.62f;
-        var iconCentre = caption.Length == 0 ? size / 2 : new Vector2(size.Y * 0.55f, size.Y / 2);
-        Picture("Icon", box.Transform, iconCentre, new Vector2(iconSide), icon);
-        if (caption.Length > 0)
+        if (caption.Length == 0)
         {
-            var textWidth = size.X - (size.Y * 0.9f);
-            Label("Caption", box.Transform, new Vector2(size.X - (textWidth / 2) - (size.Y * 0.2f), size.Y / 2), new Vector2(textWidth, size.Y), caption, size.Y * 0.42f);
+            Picture("Icon", box.Transform, size / 2, new Vector2(iconSide), icon);
+        }
+        else
+        {
+            var textSize = size.Y * 0.42f;
+            var gap = size.Y * IconGap;
+            var inset = size.Y * 0.25f;
+            var group = iconSide + gap + CaptionWidth(widestCaption ?? caption, textSize);
+            var left = MathF.Max(inset, (size.X - group) / 2);
+            Picture("Icon", box.Transform, new Vector2(left + (iconSide / 2), size.Y / 2), new Vector2(iconSide), icon);
+            var textLeft = left + iconSide + gap;
+            var textWidth = size.X - textLeft - inset;
+            var label = Label("Caption", box.Transform, new Vector2(textLeft + (textWidth / 2), size.Y / 2), new Vector2(textWidth, size.Y), caption, textSize);
+            label.Align = TextAlign.Left;
         }
 
         button.AddListener(() => AudioManager.Instance?.PlaySound(GameSounds.Click));

@@ -4,7 +4,7 @@ using InkShield.Platform.Rendering;
 
 namespace InkShield.Scenes.Templates;
 
-/// <summary>A faint guide stroke under the player's ink: the hint to trace over. It draws only; it has no shape.</summary>
+/// <summary>A guide stroke under the player's ink: the hint to trace over. It draws only; it has no shape.</summary>
 public static class HintLineTemplate
 {
     public const float StrokeWidth = 0.26f;
@@ -20,8 +20,9 @@ public static class HintLineTemplate
         hint.lineRend = root.AddComponent(new PolylineRenderer
         {
             Width = StrokeWidth,
-            // Opaque and pale: a see-through stroke would blot at every joint.
-            Color = Palette.Lighter(Palette.Lilac, 0.45f),
+            // Opaque, a see-through stroke would blot at every joint; a mid lilac, which reads on pale day skies and on
+            // night skies alike and never passes for ink.
+            Color = Palette.Darker(Palette.Lilac, 0.12f),
             SortingOrder = SortingOrder,
         });
         return hint;

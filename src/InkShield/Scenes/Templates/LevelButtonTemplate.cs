@@ -9,7 +9,7 @@ using InkShield.Scenes.Art;
 
 namespace InkShield.Scenes.Templates;
 
-/// <summary>A level's tile: its number, three stars underneath (unlit until set) and a lock in the corner.</summary>
+/// <summary>A level's tile: its number, three stars underneath (unlit until set) or a lock in their place, and the next level's badge.</summary>
 public static class LevelButtonTemplate
 {
     public const float Side = 170;
@@ -31,7 +31,9 @@ public static class LevelButtonTemplate
             stars[k] = holder.AddComponent(new ButtonStar { star = lit });
         }
 
-        var locked = EndPanelWidgets.Picture("Lock", box.Transform, new Vector2(Side - 26, 26), new Vector2(76), MenuIconArt.Lock);
-        return box.AddComponent(new LevelButton { level = level, text = number, locked = locked, stars = stars });
+        var locked = EndPanelWidgets.Picture("Lock", box.Transform, new Vector2(Side / 2, Side * 0.76f), new Vector2(60), MenuIconArt.Lock);
+        var nextMark = EndPanelWidgets.Picture("NextMark", box.Transform, new Vector2(Side - 14, 14), new Vector2(64), MenuIconArt.NextBadge);
+        nextMark.SetActive(false);
+        return box.AddComponent(new LevelButton { level = level, text = number, locked = locked, stars = stars, nextMark = nextMark, nextColor = EndPanelWidgets.Go });
     }
 }

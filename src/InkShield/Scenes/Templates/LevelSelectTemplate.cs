@@ -20,6 +20,9 @@ public static class LevelSelectTemplate
     private static readonly Vector2 CardSize = new(1000, 1580);
     private static readonly Vector2 PageSize = new(880, 1000);
 
+    /// <summary>Between two pages while they glide: wider than a column's gap, so a passing page never reads as the next column.</summary>
+    private const float PageGap = 160;
+
     /// <summary>Builds the panel hidden and returns it; <paramref name="pages"/> is its paged view.</summary>
     public static SceneObject Build(Transform parent, Action close, out SwipeMenu pages)
     {
@@ -37,16 +40,19 @@ public static class LevelSelectTemplate
 
     private static void BuildStarCounter(Transform card)
     {
-        var pill = EndPanelWidgets.Picture("StarCounter", card, new Vector2(CardSize.X / 2, 165), new Vector2(300, 96), PanelArt.Pill(Palette.Ink));
-        EndPanelWidgets.Label("Total", pill.Transform, new Vector2(180, 48), new Vector2(200, 96), string.Empty, 52);
-        EndPanelWidgets.Picture("Star", pill.Transform, new Vector2(52, 48), new Vector2(76), StarArt.Picture(Palette.Sun));
+        // Room for "300/300" beside the star, which keeps inside the pill's round ends.
+        var size = new Vector2(380, 96);
+        var pill = EndPanelWidgets.Picture("StarCounter", card, new Vector2(CardSize.X / 2, 165), size, PanelArt.Pill(Palette.Ink));
+        EndPanelWidgets.Picture("Star", pill.Transform, new Vector2(62, size.Y / 2), new Vector2(64), StarArt.Picture(Palette.Sun));
+        var total = EndPanelWidgets.Label("Total", pill.Transform, new Vector2(114 + 120, size.Y / 2), new Vector2(240, size.Y), string.Empty, 50);
+        total.Align = TextAlign.Left;
         pill.AddComponent(new StarCounter { levelsAmount = Pages * LevelsPerPage });
     }
 
     private static SwipeMenu BuildPages(Transform card)
     {
         var viewObject = EndPanelWidgets.Box("Pages", card, new Vector2(CardSize.X / 2, 740), PageSize);
-        var view = viewObject.AddComponent<PagedScrollView>();
+        var view = viewObject.AddComponent(new PagedScrollView { PageGap = PageGap });
         var rows = LevelsPerPage / Columns;
         var cell = new Vector2(PageSize.X / Columns, PageSize.Y / rows);
         for (var p = 0; p < Pages; p++)

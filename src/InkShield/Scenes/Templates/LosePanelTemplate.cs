@@ -28,7 +28,7 @@ public static class LosePanelTemplate
         var skip = EndPanelWidgets.Button("Skip", card, new Vector2(middle, 590), new Vector2(620, 130), EndPanelWidgets.Cool, IconArt.Play(Palette.Cream), "SKIP LEVEL", panel.AdSkipLevel);
         // Skipping moves the level number on; a second press must not skip two levels.
         skip.AddListener(() => skip.Interactable = false);
-        EndPanelWidgets.Button("Menu", card, new Vector2(middle, 770), new Vector2(620, 120), Palette.Lilac, IconArt.Home(Palette.Cream), "MENU", LevelManager.GoToMenu);
+        EndPanelWidgets.Button("Menu", card, new Vector2(middle, 770), new Vector2(620, 120), EndPanelWidgets.Home, IconArt.Home(Palette.Cream), "MENU", LevelManager.GoToMenu);
         panel.lose = page;
         return page;
     }

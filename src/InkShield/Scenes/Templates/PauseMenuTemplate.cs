@@ -32,7 +32,7 @@ public static class PauseMenuTemplate
         var rows = card.Transform;
         EndPanelWidgets.Button("Resume", rows, new Vector2(380, 250), RowSize, EndPanelWidgets.Go, IconArt.Play(Palette.Cream), "RESUME", menu.UnPauseGame);
         EndPanelWidgets.Button("Restart", rows, new Vector2(380, 440), RowSize, Palette.Honey, IconArt.Restart(Palette.Cream), "RESTART", menu.RestartGame);
-        EndPanelWidgets.Button("Menu", rows, new Vector2(380, 630), RowSize, EndPanelWidgets.Cool, IconArt.Home(Palette.Cream), "MENU", menu.GoToMenu);
+        EndPanelWidgets.Button("Menu", rows, new Vector2(380, 630), RowSize, EndPanelWidgets.Home, IconArt.Home(Palette.Cream), "MENU", menu.GoToMenu);
         return menu;
     }
 }

@@ -19,11 +19,9 @@ public static class SettingsTemplate
         var card = EndPanelWidgets.Card(panel.Transform, new Vector2(540, 940), CardSize, Palette.Cream).Transform;
         EndPanelWidgets.Ribbon(card, new Vector2(CardSize.X / 2, 0), 640, "SETTINGS", Palette.Lilac);
         EndPanelWidgets.Button("Close", card, new Vector2(CardSize.X - 60, 60), new Vector2(110), EndPanelWidgets.Warm, IconArt.Close(Palette.Cream), string.Empty, close);
-        var plate = panel.AddComponent(new MusicPlate
-        {
-            sound = Row(card, 250, "SOUND", MenuIconArt.Speaker).AddComponent<Toggle>(),
-            music = Row(card, 440, "MUSIC", MenuIconArt.Note).AddComponent<Toggle>(),
-        });
+        var sound = Row(card, 250, "SOUND", MenuIconArt.Speaker);
+        var music = Row(card, 440, "MUSIC", MenuIconArt.Note);
+        var plate = panel.AddComponent(new MusicPlate { sound = sound, music = music });
         var volume = EndPanelWidgets.Box("Volume", card, new Vector2(CardSize.X / 2, 650), new Vector2(CardSize.X - 120, 180));
         EndPanelWidgets.Label("Caption", volume.Transform, new Vector2((CardSize.X - 120) / 2, 30), new Vector2(CardSize.X - 120, 60), "MUSIC VOLUME", 44, Palette.Ink).OutlineColor = null;
         EndPanelWidgets.Picture("Quiet", volume.Transform, new Vector2(50, 120), new Vector2(60), MenuIconArt.Note);
@@ -33,12 +31,13 @@ public static class SettingsTemplate
         return plate;
     }
 
-    /// <summary>An icon and a caption on the left; returns the switch's box on the right.</summary>
-    private static SceneObject Row(Transform card, float y, string caption, Action<ICanvas, RectangleF> icon)
+    /// <summary>An icon that shows the switch's state and a caption on the left; returns the switch on the right.</summary>
+    private static Toggle Row(Transform card, float y, string caption, Func<Func<bool>, Action<ICanvas, RectangleF>> icon)
     {
         var row = EndPanelWidgets.Box(caption, card, new Vector2(CardSize.X / 2, y), new Vector2(CardSize.X - 120, 140));
-        EndPanelWidgets.Picture("Icon", row.Transform, new Vector2(60, 70), new Vector2(90), icon);
+        var toggle = EndPanelWidgets.Box("Switch", row.Transform, new Vector2(CardSize.X - 240, 70), new Vector2(200, 96)).AddComponent<Toggle>();
+        EndPanelWidgets.Picture("Icon", row.Transform, new Vector2(60, 70), new Vector2(90), icon(() => toggle.IsOn));
         EndPanelWidgets.Label("Caption", row.Transform, new Vector2(300, 70), new Vector2(300, 100), caption, 60, Palette.Ink).OutlineColor = null;
-        return EndPanelWidgets.Box("Switch", row.Transform, new Vector2(CardSize.X - 240, 70), new Vector2(200, 96));
+        return toggle;
     }
 }

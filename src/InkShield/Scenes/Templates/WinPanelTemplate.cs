@@ -25,6 +25,13 @@ public static class WinPanelTemplate
 
     private static readonly Color UnlitStar = new(206, 200, 220);
 
+    private const float RouletteY = 600;
+
+    private const float ClaimY = 820;
+
+    /// <summary>How long a star takes to pop in.</summary>
+    private const float PopTime = 0.4f;
+
     /// <summary>Builds the panel under the end panel's root, fills in the panel's fields and returns the next-level button.</summary>
     public static Button Build(Transform root, EndGamePanel panel)
     {
@@ -37,10 +44,22 @@ public static class WinPanelTemplate
 
         page.AddComponent(new WinStars { starsAnim = BuildStars(card) });
         BuildReward(card, counter);
-        panel.roulette = RouletteTemplate.Build(card, new Vector2(CardSize.X / 2, 600));
-        var claim = EndPanelWidgets.Button("Claim", card, new Vector2(CardSize.X / 2, 820), new Vector2(640, 150), EndPanelWidgets.Go, CoinArt.Draw, "CLAIM", panel.MoreCoins);
+        var roulette = RouletteTemplate.Build(card, new Vector2(CardSize.X / 2, RouletteY));
+        var claim = EndPanelWidgets.Button("Claim", card, new Vector2(CardSize.X / 2, ClaimY), new Vector2(640, 150), EndPanelWidgets.Go, CoinArt.Draw, Roulette.ClaimText(0), panel.MoreCoins, Roulette.ClaimText(500));
+        roulette.claimCaption = claim.GetComponentInChildren<TextLabel>();
         var next = EndPanelWidgets.Button("Next", card, new Vector2(CardSize.X / 2, 1000), new Vector2(460, 124), EndPanelWidgets.Cool, IconArt.Play(Palette.Cream), "NEXT", panel.NextLevel);
-        EndPanelWidgets.Button("Shop", card, new Vector2(CardSize.X / 2, 1150), new Vector2(320, 100), Palette.Lilac, IconArt.Bag(Palette.Cream), "SHOP", panel.OpenShop);
+        var shop = EndPanelWidgets.Button("Shop", card, new Vector2(CardSize.X / 2, 1150), new Vector2(320, 100), Palette.Lilac, IconArt.Shirt(Palette.Cream), "SHOP", panel.OpenShop);
+        var nothing = EndPanelWidgets.Label("NothingToClaim", card, new Vector2(CardSize.X / 2, RouletteY), new Vector2(800, 100), "Best stars already paid", 52, Palette.Ink);
+        nothing.OutlineColor = null;
+        page.AddComponent(new RewardOffer
+        {
+            roulette = roulette.SceneObject,
+            claim = claim.SceneObject,
+            nothingToClaim = nothing.SceneObject,
+            below = [next.Layout, shop.Layout],
+            moveWithoutClaim = new Vector2(0, ClaimY - 1000),
+        });
+        panel.roulette = roulette;
         panel.onePressButtons = [next, claim];
         panel.confetti = ConfettiTemplate.Build(page.Transform);
         panel.win = page;
@@ -51,8 +70,8 @@ public static class WinPanelTemplate
     private static void BuildSunburst(Transform card)
     {
         var rays = EndPanelWidgets.Box("Sunburst", card, StarCentres[1], new Vector2(440));
-        rays.AddComponent(new Image { Picture = SunburstArt.Picture(rays.Transform, Palette.Sun.WithAlpha(0.35f)) });
-        rays.AddComponent(new RotateBackFX { speed = 20 });
+        rays.AddComponent(new Image { Picture = SunburstArt.Picture(rays.Transform, Palette.Sun.WithAlpha(0.5f)) });
+        rays.AddComponent(new RotateBackFX { speed = 30 });
     }
 
     /// <summary>Three star slots; the first is always lit, the other two light by the stars earned. Returns the lit stars' animations.</summary>
@@ -66,7 +85,7 @@ public static class WinPanelTemplate
             var side = new Vector2(StarSides[i]);
             var slot = EndPanelWidgets.Picture("Star" + (i + 1), card, StarCentres[i], side, StarArt.Picture(UnlitStar));
             var lit = EndPanelWidgets.Picture("Lit", slot.Transform, side / 2, side, StarArt.Picture(Palette.Sun));
-            anims[i] = AddBlink(lit, side);
+            anims[i] = AddPop(lit, side);
             if (i == 0)
             {
                 continue;
@@ -87,18 +106,22 @@ public static class WinPanelTemplate
         return anims;
     }
 
-    /// <summary>The star swells and settles back.</summary>
-    private static AnimationController AddBlink(SceneObject lit, Vector2 side)
+    /// <summary>A lit star stays out of sight until its turn in the blink run, then grows past its size and settles.</summary>
+    private static AnimationController AddPop(SceneObject lit, Vector2 side)
     {
         var rect = lit.GetComponent<UiRect>()!;
+        rect.Size = Vector2.Zero;
         var anim = lit.AddComponent<AnimationController>();
         anim.AddState(BlinkState, new AnimationClip
         {
-            Duration = 0.45f,
-            OnSample = u => rect.Size = side * (1 + (0.32f * MathF.Sin(MathF.PI * u))),
+            Duration = PopTime,
+            OnSample = u => rect.Size = side * PopScale(u),
         });
         return anim;
     }
+
+    /// <summary>0 at the start, about 1.2 at three quarters, 1 at the end.</summary>
+    private static float PopScale(float u) => u * (1 + (0.9f * MathF.Sin(MathF.PI * u)));
 
     private static void BuildReward(Transform card, Transform counter)
     {
