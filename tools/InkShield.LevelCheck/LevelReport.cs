@@ -27,7 +27,6 @@ public sealed class LevelReport
             var layout = LevelLayoutLoader.Load(scene);
             Idea = layout.Idea;
             Mechanics = LevelMechanics.Describe(layout);
-            Raster = LayoutRaster.Of(layout);
         }
         catch (LevelLayoutException e)
         {
@@ -40,9 +39,6 @@ public sealed class LevelReport
     public string Idea { get; } = "";
 
     public string Mechanics { get; } = "";
-
-    /// <summary>The layout's cells, for the near-duplicate check; none when the layout cannot be read.</summary>
-    public LayoutRaster? Raster { get; }
 
     public IReadOnlyList<(string Play, RunResult Result)> Proof => proof;
 

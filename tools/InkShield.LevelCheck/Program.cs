@@ -66,7 +66,7 @@ public static class Program
 
         if (options.Value("--alike") is { } alikeScene)
         {
-            return PrintAlike(alikeScene, [.. PlayableScenes()]);
+            return PrintAlike(alikeScene);
         }
 
         if (options.Value("--bank") is { } bankScene)
@@ -117,12 +117,40 @@ public static class Program
         return wins == 0 ? 0 : 1;
     }
 
-    /// <summary>For authoring: the layouts most like one level's, as the near-duplicate check sees them.</summary>
-    private static int PrintAlike(string scene, IReadOnlyList<string> scenes)
+    /// <summary>
+    /// Every level's layout as cells, read afresh: a level is compared with all the others and the shared ground is
+    /// what all of them share, also when only some are being checked. A layout that cannot be read is left out (its
+    /// own check reports why).
+    /// </summary>
+    private static Dictionary<string, LayoutRaster> AllRasters()
     {
-        var rasters = scenes.ToDictionary(s => s, s => LayoutRaster.Of(LevelLayoutLoader.Load(s)));
+        var rasters = new Dictionary<string, LayoutRaster>();
+        foreach (var scene in PlayableScenes())
+        {
+            try
+            {
+                rasters[scene] = LayoutRaster.Of(LevelLayoutLoader.Load(scene));
+            }
+            catch (LevelLayoutException)
+            {
+            }
+        }
+
+        return rasters;
+    }
+
+    /// <summary>For authoring: the layouts most like one level's, as the near-duplicate check sees them.</summary>
+    private static int PrintAlike(string scene)
+    {
+        var rasters = AllRasters();
+        if (!rasters.ContainsKey(scene))
+        {
+            Console.Error.WriteLine($"{scene} cannot be read: see its check");
+            return 1;
+        }
+
         var common = LayoutRaster.Common(rasters.Values);
-        var closest = scenes.Where(s => s != scene)
+        var closest = rasters.Keys.Where(s => s != scene)
             .Select(s => (Scene: s, Likeness: rasters[scene].Likeness(rasters[s], common)))
             .OrderByDescending(p => p.Likeness)
             .Take(AlikeShown);
@@ -148,7 +176,7 @@ public static class Program
             reports[unit.Scene].Add(unit, results, error);
         }
 
-        var alike = NearDuplicates.Find(reports.Values.Where(r => r.Raster is not null).ToDictionary(r => r.Scene, r => r.Raster!));
+        var alike = NearDuplicates.Find(AllRasters());
         var piecesPerLevel = WorkUnit.For(scenes[0]).Count();
         var checkedLevels = scenes.Select(s => (reports[s], reports[s].Faults(alike, piecesPerLevel))).ToList();
         CheckTable.Write(Console.Out, checkedLevels);
