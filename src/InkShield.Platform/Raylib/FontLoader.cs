@@ -64,6 +64,7 @@ internal static class FontLoader
             return (Raylib_cs.Raylib.GetFontDefault(), false);
         }
 
+        Log.Info($"Text font: {parts.File}");
         var font = new Font
         {
             BaseSize = BaseSize,

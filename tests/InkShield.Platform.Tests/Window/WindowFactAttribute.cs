@@ -11,6 +11,9 @@ public sealed class WindowFactAttribute : FactAttribute
     /// <summary>The test moves and presses the mouse with xdotool.</summary>
     public bool NeedsXdotool { get; set; }
 
+    /// <summary>The test reads the window's properties with xprop.</summary>
+    public bool NeedsXprop { get; set; }
+
     public override string? Skip
     {
         get => skip ?? Reason();
@@ -24,8 +27,17 @@ public sealed class WindowFactAttribute : FactAttribute
             return "No DISPLAY is set: run under xvfb-run -a -s \"-screen 0 1280x1400x24\" to open the window.";
         }
 
+        if (NeedsXdotool && !Installed("xdotool"))
+        {
+            return "xdotool is not installed: it drives the window's mouse.";
+        }
+
+        return NeedsXprop && !Installed("xprop") ? "xprop is not installed (Debian: x11-utils): it reads the window's icon." : null;
+    }
+
+    private static bool Installed(string tool)
+    {
         var path = Environment.GetEnvironmentVariable("PATH") ?? string.Empty;
-        var hasXdotool = path.Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
-        return NeedsXdotool && !hasXdotool ? "xdotool is not installed: it drives the window's mouse." : null;
+        return path.Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, tool)));
     }
 }

@@ -14,6 +14,8 @@ public sealed class GameLaunchTests : IDisposable
     /// <summary>The player's data folder, not made yet, as on a fresh machine.</summary>
     private readonly string dataHome;
 
+    private string SaveFolder => Path.Combine(dataHome, "InkShield");
+
     public void Dispose() => Directory.Delete(scratch, recursive: true);
 
     [WindowFact]
@@ -21,50 +23,83 @@ public sealed class GameLaunchTests : IDisposable
     {
         var screenshot = Path.Combine(scratch, "last.png");
 
-        var run = Launch("--frames", "60", "--screenshot", screenshot);
+        var run = GameProcess.Run(scratch, dataHome, ["--frames", "60", "--screenshot", screenshot]);
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}: {run.Errors}");
         Assert.True(new FileInfo(screenshot).Length > 10_000, "the last frame was not written as a picture");
-        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataHome, "InkShield", "prefs.json")));
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(SaveFolder, "prefs.json")));
         Assert.Equal(1, save.RootElement.GetProperty("ints").GetProperty("starts").GetInt32());
-        Assert.Contains("Player sync", File.ReadAllText(Path.Combine(dataHome, "InkShield", "InkShield.log")));
+        var log = File.ReadAllText(Path.Combine(SaveFolder, "InkShield.log"));
+        Assert.Contains("Player sync", log);
+        Assert.Contains($"Text font: {Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans-Bold.ttf")}", log);
         Assert.Equal(["data", "last.png"], Directory.GetFileSystemEntries(scratch).Select(Path.GetFileName).Order());
     }
 
     [WindowFact]
     public void ASecondLaunchCountsOnFromTheFirstOnesSave()
     {
-        Launch("--frames", "60");
+        GameProcess.Run(scratch, dataHome, ["--frames", "60"]);
 
-        var second = Launch("--frames", "60");
+        var second = GameProcess.Run(scratch, dataHome, ["--frames", "60"]);
 
         Assert.Equal(0, second.ExitCode);
-        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataHome, "InkShield", "prefs.json")));
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(SaveFolder, "prefs.json")));
         Assert.Equal(2, save.RootElement.GetProperty("ints").GetProperty("starts").GetInt32());
     }
 
-    private (int ExitCode, string Errors) Launch(params string[] args)
+    /// <summary>Info lines go to the log file only, unless asked for; the warnings still reach the console.</summary>
+    [WindowFact]
+    public void TheConsoleGetsWarningsWhileTheLogFileKeepsEverything()
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "InkShield.dll"));
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
+        var quiet = GameProcess.Run(scratch, dataHome, ["--frames", "30"]);
+        var verbose = GameProcess.Run(scratch, dataHome, ["--frames", "30", "--verbose"]);
 
-        start.Environment["XDG_DATA_HOME"] = dataHome;
-        start.WorkingDirectory = scratch;
-        using var display = Xdotool.TakeInput().GetAwaiter().GetResult();
-        using var game = Process.Start(start)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            game.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not close after its frames");
-        }
+        Assert.Equal(string.Empty, quiet.Output);
+        Assert.Contains("[Warning] Player sync", quiet.Errors);
+        Assert.DoesNotContain("Saving list", quiet.Errors);
+        Assert.DoesNotContain("ALSA", quiet.Errors);
+        Assert.Contains("Player set up from saves", verbose.Output);
+        Assert.Contains("Player set up from saves", File.ReadAllText(Path.Combine(SaveFolder, "InkShield.log")));
+    }
 
-        Task.WaitAll(output, errors);
-        return (game.ExitCode, errors.Result);
+    [WindowFact(NeedsXdotool = true)]
+    public void CtrlQClosesTheGameAndItsSaveIsOnDisk()
+    {
+        var run = GameProcess.Run(scratch, dataHome, [], window =>
+        {
+            Xdotool.Run("windowraise", window);
+            Xdotool.Run("windowfocus", "--sync", window);
+            Xdotool.Run("keydown", "ctrl+q");
+            System.Threading.Thread.Sleep(200);
+            Xdotool.Run("keyup", "ctrl+q");
+        });
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}: {run.Errors}");
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(SaveFolder, "prefs.json")));
+        Assert.Equal(1, save.RootElement.GetProperty("ints").GetProperty("starts").GetInt32());
+    }
+
+    [WindowFact(NeedsXdotool = true, NeedsXprop = true)]
+    public void TheWindowShowsTheGamesIcon()
+    {
+        var icon = string.Empty;
+        GameProcess.Run(scratch, dataHome, ["--frames", "600"], window =>
+        {
+            // The icon is set just after the window is shown.
+            for (var tries = 0; tries < 100 && !icon.Contains('='); tries++)
+            {
+                System.Threading.Thread.Sleep(50);
+                icon = GameProcess.Tool("xprop", "-notype", "-id", window, "-f", "_NET_WM_ICON", "32c", "=$0+", "_NET_WM_ICON");
+            }
+        });
+
+        // Width and height, then one ARGB number a pixel; the corners of the rounded tile are see-through.
+        var numbers = icon.Split('=', 2)[1].Split(',').Select(n => uint.Parse(n.Trim(), System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal([128u, 128u], numbers[..2]);
+        var pixels = numbers[2..];
+        Assert.Equal(128 * 128, pixels.Length);
+        Assert.Equal(0u, pixels[0] >> 24);
+        Assert.Equal(255u, pixels[(64 * 128) + 64] >> 24);
+        Assert.True(pixels.Distinct().Count() > 100, "the icon is not a drawing");
     }
 }
