@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Dalmer.Stuff;
-using InkShield.Telemetry;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Storage;
+using InkShield.Telemetry;
 using static System.FormattableString;
 
 namespace InkShield.Profile;
