@@ -115,6 +115,12 @@ public static class Player
         Store.Save();
     }
 
+    /// <summary>
+    /// Writes the store to disk without a log line, at the moment a player earns something (a level won, a skin
+    /// chosen), so a crash, a power cut or a kill on the win panel keeps it.
+    /// </summary>
+    public static void Persist() => Store.Save();
+
     public static void Set(string tag, int value) => Store.SetInt(tag, value);
 
     public static void Set(string tag, string value) => Store.SetString(tag, value);
