@@ -1,6 +1,9 @@
-using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
+using InkShield.Platform.Rendering;
 using InkShield.Platform.Tests.Window;
+using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Window;
 
@@ -13,6 +16,45 @@ public sealed class GameLaunchTests : IDisposable
 
     /// <summary>The player's data folder, not made yet, as on a fresh machine.</summary>
     private readonly string dataHome;
+
+    /// <summary>Waits until the game's log file holds the line, as the game writes it.</summary>
+    private static void WaitFor(string log, string line, TimeSpan patience)
+    {
+        var deadline = DateTime.UtcNow + patience;
+        while (!(File.Exists(log) && ReadShared(log).Contains(line, StringComparison.Ordinal)))
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"the log never showed \"{line}\":\n{ReadShared(log)}");
+            System.Threading.Thread.Sleep(100);
+        }
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Drags through world points in a 720×1280 window showing the level's 9:16 play area.</summary>
+    private static void DrawInWindow(string window, IReadOnlyList<float[]> points)
+    {
+        var camera = new GameCamera();
+        camera.FitWindow(720, 1280);
+        Xdotool.Run("windowraise", window);
+        Xdotool.Run("windowfocus", "--sync", window);
+        for (var i = 0; i < points.Count; i++)
+        {
+            var screen = camera.WorldToScreen(new Vector2(points[i][0], points[i][1]));
+            Xdotool.Run("mousemove", "--window", window, ((int)screen.X).ToString(CultureInfo.InvariantCulture), ((int)screen.Y).ToString(CultureInfo.InvariantCulture));
+            System.Threading.Thread.Sleep(i == 0 ? 100 : 50);
+            if (i == 0)
+            {
+                Xdotool.Run("mousedown", "1");
+                System.Threading.Thread.Sleep(100);
+            }
+        }
+
+        Xdotool.Run("mouseup", "1");
+    }
 
     private string SaveFolder => Path.Combine(dataHome, "InkShield");
 
@@ -65,7 +107,7 @@ public sealed class GameLaunchTests : IDisposable
     [WindowFact(NeedsXdotool = true)]
     public void CtrlQClosesTheGameAndItsSaveIsOnDisk()
     {
-        var run = GameProcess.Run(scratch, dataHome, [], window =>
+        var run = GameProcess.Run(scratch, dataHome, [], (window, _) =>
         {
             Xdotool.Run("windowraise", window);
             Xdotool.Run("windowfocus", "--sync", window);
@@ -79,11 +121,38 @@ public sealed class GameLaunchTests : IDisposable
         Assert.Equal(1, save.RootElement.GetProperty("ints").GetProperty("starts").GetInt32());
     }
 
+    /// <summary>Level 1 won with its solution line, the game killed on the win panel: the next launch has level 2 open.</summary>
+    [WindowFact(NeedsXdotool = true)]
+    public void AGameKilledOnTheWinPanelStartsAgainWithTheWonLevelsNextOneOpen()
+    {
+        var log = Path.Combine(SaveFolder, "InkShield.log");
+        var killed = GameProcess.Run(scratch, dataHome, ["--scene", "Level_1"], (window, game) =>
+        {
+            WaitFor(log, "Game state: Draw", TimeSpan.FromSeconds(30));
+
+            // A moment after the level opens, as a player would take, before the stroke.
+            System.Threading.Thread.Sleep(2000);
+            DrawInWindow(window, LevelLayoutLoader.Load("Level_1").Solution);
+            WaitFor(log, "Game state: Win", TimeSpan.FromSeconds(60));
+
+            // The win panel comes up a moment after the win.
+            System.Threading.Thread.Sleep(2000);
+            game.Kill();
+        });
+        var next = GameProcess.Run(scratch, dataHome, ["--frames", "60"]);
+
+        Assert.NotEqual(0, killed.ExitCode);
+        Assert.Equal(0, next.ExitCode);
+        var relaunch = File.ReadAllText(log);
+        Assert.Contains("Player set up from saves", relaunch);
+        Assert.Contains("""Get json {"Items":[1,2]}""", relaunch);
+    }
+
     [WindowFact(NeedsXdotool = true, NeedsXprop = true)]
     public void TheWindowShowsTheGamesIcon()
     {
         var icon = string.Empty;
-        GameProcess.Run(scratch, dataHome, ["--frames", "600"], window =>
+        GameProcess.Run(scratch, dataHome, ["--frames", "600"], (window, _) =>
         {
             // The icon is set just after the window is shown.
             for (var tries = 0; tries < 100 && !icon.Contains('='); tries++)

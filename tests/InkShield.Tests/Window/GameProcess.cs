@@ -9,10 +9,11 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>
-    /// Runs the game until it closes. <paramref name="whileOpen"/>, when given, gets the window's id once it is shown;
+    /// Runs the game until it closes. <paramref name="whileOpen"/>, when given, gets the window's id once it is shown
+    /// and the game's process;
     /// the display's input is held the whole time, so no other test's window comes up over this one.
     /// </summary>
-    public static Result Run(string folder, string dataHome, IReadOnlyList<string> args, Action<string>? whileOpen = null)
+    public static Result Run(string folder, string dataHome, IReadOnlyList<string> args, Action<string, Process>? whileOpen = null)
     {
         using var display = Xdotool.TakeInput().GetAwaiter().GetResult();
         return Execute(folder, dataHome, args, whileOpen, []);
@@ -22,7 +23,7 @@ public static class GameProcess
     public static Result RunWithoutWindow(string folder, IReadOnlyList<string> args, params string[] unset) =>
         Execute(folder, Path.Combine(folder, "data"), args, null, unset);
 
-    private static Result Execute(string folder, string dataHome, IReadOnlyList<string> args, Action<string>? whileOpen, IReadOnlyList<string> unset)
+    private static Result Execute(string folder, string dataHome, IReadOnlyList<string> args, Action<string, Process>? whileOpen, IReadOnlyList<string> unset)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "InkShield.dll"));
@@ -43,7 +44,7 @@ public static class GameProcess
         var errors = game.StandardError.ReadToEndAsync();
         if (whileOpen is not null)
         {
-            whileOpen(WindowOf(game));
+            whileOpen(WindowOf(game), game);
         }
 
         if (!game.WaitForExit(TimeSpan.FromSeconds(120)))
