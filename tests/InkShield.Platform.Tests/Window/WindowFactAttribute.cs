@@ -2,7 +2,8 @@ namespace InkShield.Platform.Tests.Window;
 
 /// <summary>
 /// A test that opens a real window: skipped where there is no X display (run it under xvfb-run), and, when it
-/// drives the pointer, where xdotool is missing.
+/// drives the pointer, where xdotool is missing. With <c>INKSHIELD_WINDOW_TESTS=required</c> (CI) nothing is skipped:
+/// a window test that cannot run fails, and says why.
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
@@ -16,9 +17,11 @@ public sealed class WindowFactAttribute : FactAttribute
 
     public override string? Skip
     {
-        get => skip ?? Reason();
+        get => skip ?? (Required ? null : Reason());
         set => skip = value;
     }
+
+    private static bool Required => Environment.GetEnvironmentVariable("INKSHIELD_WINDOW_TESTS") == "required";
 
     private string? Reason()
     {
