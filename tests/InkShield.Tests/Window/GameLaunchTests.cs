@@ -107,13 +107,18 @@ public sealed class GameLaunchTests : IDisposable
     [WindowFact(NeedsXdotool = true)]
     public void CtrlQClosesTheGameAndItsSaveIsOnDisk()
     {
-        var run = GameProcess.Run(scratch, dataHome, [], (window, _) =>
+        var run = GameProcess.Run(scratch, dataHome, [], (window, game) =>
         {
-            Xdotool.Run("windowraise", window);
-            Xdotool.Run("windowfocus", "--sync", window);
-            Xdotool.Run("keydown", "ctrl+q");
-            System.Threading.Thread.Sleep(200);
-            Xdotool.Run("keyup", "ctrl+q");
+            // A press and its release inside one slow frame (a loaded machine) go unseen: press until it closes.
+            for (var tries = 0; tries < 20 && !game.HasExited; tries++)
+            {
+                Xdotool.Run("windowraise", window);
+                Xdotool.Run("windowfocus", "--sync", window);
+                Xdotool.Run("keydown", "ctrl+q");
+                System.Threading.Thread.Sleep(300);
+                Xdotool.Run("keyup", "ctrl+q");
+                game.WaitForExit(TimeSpan.FromSeconds(1));
+            }
         });
 
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}: {run.Errors}");

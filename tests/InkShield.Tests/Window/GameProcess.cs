@@ -42,9 +42,15 @@ public static class GameProcess
         using var game = Process.Start(start)!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        if (whileOpen is not null)
+        try
         {
-            whileOpen(WindowOf(game), game);
+            whileOpen?.Invoke(WindowOf(game), game);
+        }
+        catch (Exception e)
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+            throw new InvalidOperationException($"{e.Message}; the game printed: {errors.Result}", e);
         }
 
         if (!game.WaitForExit(TimeSpan.FromSeconds(120)))
@@ -80,6 +86,8 @@ public static class GameProcess
             System.Threading.Thread.Sleep(100);
         }
 
-        throw new TimeoutException("the game's window did not show");
+        throw game.HasExited
+            ? new InvalidOperationException($"the game exited with {game.ExitCode} before its window showed")
+            : new TimeoutException("the game's window did not show");
     }
 }
