@@ -10,6 +10,9 @@ namespace InkShield.Tests.Window;
 /// <summary>The built game started as a player starts it: a window, its first scene, a save on closing.</summary>
 public sealed class GameLaunchTests : IDisposable
 {
+    /// <summary>How far above the solution line the window test draws it, in world units.</summary>
+    private const float StrokeLift = 0.25f;
+
     private readonly string scratch = Directory.CreateTempSubdirectory("inkshield-launch-").FullName;
 
     public GameLaunchTests() => dataHome = Path.Combine(scratch, "data");
@@ -34,16 +37,20 @@ public sealed class GameLaunchTests : IDisposable
         return reader.ReadToEnd();
     }
 
-    /// <summary>Drags through world points in a 720×1280 window showing the level's 9:16 play area.</summary>
+    /// <summary>
+    /// Drags through world points in a 720×1280 window showing the level's 9:16 play area, a little higher than given:
+    /// a solution line starts on the ground, where a press rounded to whole pixels may land in it and be refused.
+    /// </summary>
     private static void DrawInWindow(string window, IReadOnlyList<float[]> points)
     {
         var camera = new GameCamera();
         camera.FitWindow(720, 1280);
+        using var input = Xdotool.TakeInput().GetAwaiter().GetResult();
         Xdotool.Run("windowraise", window);
         Xdotool.Run("windowfocus", "--sync", window);
         for (var i = 0; i < points.Count; i++)
         {
-            var screen = camera.WorldToScreen(new Vector2(points[i][0], points[i][1]));
+            var screen = camera.WorldToScreen(new Vector2(points[i][0], points[i][1] + StrokeLift));
             Xdotool.Run("mousemove", "--window", window, ((int)screen.X).ToString(CultureInfo.InvariantCulture), ((int)screen.Y).ToString(CultureInfo.InvariantCulture));
             System.Threading.Thread.Sleep(i == 0 ? 100 : 50);
             if (i == 0)
@@ -112,6 +119,7 @@ public sealed class GameLaunchTests : IDisposable
             // A press and its release inside one slow frame (a loaded machine) go unseen: press until it closes.
             for (var tries = 0; tries < 20 && !game.HasExited; tries++)
             {
+                using var input = Xdotool.TakeInput().GetAwaiter().GetResult();
                 Xdotool.Run("windowraise", window);
                 Xdotool.Run("windowfocus", "--sync", window);
                 Xdotool.Run("keydown", "ctrl+q");
@@ -157,7 +165,7 @@ public sealed class GameLaunchTests : IDisposable
     public void TheWindowShowsTheGamesIcon()
     {
         var icon = string.Empty;
-        GameProcess.Run(scratch, dataHome, ["--frames", "600"], (window, _) =>
+        GameProcess.Run(scratch, dataHome, [], (window, game) =>
         {
             // The icon is set just after the window is shown.
             for (var tries = 0; tries < 100 && !icon.Contains('='); tries++)
@@ -165,6 +173,8 @@ public sealed class GameLaunchTests : IDisposable
                 System.Threading.Thread.Sleep(50);
                 icon = GameProcess.Tool("xprop", "-notype", "-id", window, "-f", "_NET_WM_ICON", "32c", "=$0+", "_NET_WM_ICON");
             }
+
+            game.Kill();
         });
 
         // Width and height, then one ARGB number a pixel; the corners of the rounded tile are see-through.

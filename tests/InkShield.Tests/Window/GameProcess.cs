@@ -9,13 +9,13 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>
-    /// Runs the game until it closes. <paramref name="whileOpen"/>, when given, gets the window's id once it is shown
-    /// and the game's process;
-    /// the display's input is held the whole time, so no other test's window comes up over this one.
+    /// Runs the game until it closes. Without <paramref name="whileOpen"/> the display's input is held the whole time,
+    /// so no other test's window comes up over this one. <paramref name="whileOpen"/>, when given, gets the window's id
+    /// once it is shown and the game's process, and takes the display's input itself for as long as it works the window.
     /// </summary>
     public static Result Run(string folder, string dataHome, IReadOnlyList<string> args, Action<string, Process>? whileOpen = null)
     {
-        using var display = Xdotool.TakeInput().GetAwaiter().GetResult();
+        using var display = whileOpen is null ? Xdotool.TakeInput().GetAwaiter().GetResult() : null;
         return Execute(folder, dataHome, args, whileOpen, []);
     }
 
