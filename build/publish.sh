@@ -29,17 +29,24 @@ for rid in "${rids[@]}"; do
 done
 
 # The smoke check: 30 frames in a 720x1280 window, the last one saved; a PNG of some size proves the window drew.
+# It plays in a throwaway data folder, so it neither touches the developer's save nor counts as one of their launches.
 for rid in "${rids[@]}"; do
   [ "$rid" = linux-x64 ] || continue
   folder="$out/$rid$([ "${AOT:-0}" = 1 ] && echo -aot || true)"
   shot="$folder-smoke.png"
   rm -f "$shot"
-  run=("$folder/InkShield" --frames 30 --screenshot "$shot")
+  data="$(mktemp -d)"
+  run=(env XDG_DATA_HOME="$data" "$folder/InkShield" --frames 30 --screenshot "$shot")
   if [ -z "${DISPLAY:-}" ]; then
     run=(xvfb-run -a -s "-screen 0 1280x1400x24" "${run[@]}")
   fi
   echo "== smoke check: ${run[*]}"
   (cd "$folder" && "${run[@]}")
+  if [ ! -s "$data/InkShield/prefs.json" ]; then
+    echo "smoke check failed: the game saved nothing in $data" >&2
+    exit 1
+  fi
+  rm -rf "$data"
   if [ ! -s "$shot" ]; then
     echo "smoke check failed: no screenshot at $shot" >&2
     exit 1

@@ -1,5 +1,5 @@
-using System.Globalization;
 using InkShield.Level;
+using InkShield.Platform.CommandLine;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Storage;
@@ -12,16 +12,42 @@ public static class Program
 {
     public const string AlreadyRunning = "InkShield is already running for this player: this copy closes so the two cannot write over each other's progress.";
 
+    /// <summary>A word on the command line the game cannot act on.</summary>
+    public const int UsageExit = 2;
+
+    /// <summary>No window could be opened.</summary>
+    public const int NoWindowExit = 3;
+
     /// <summary>The exit code of a copy that found another one running.</summary>
-    public const int AlreadyRunningExit = 3;
+    public const int AlreadyRunningExit = 4;
 
     /// <summary>
-    /// Opens the game window. --scene Name starts in that scene of the build list (the sandboxes) instead of the first.
-    /// For tools: --frames N closes after N frames, --screenshot path.png saves the last one.
+    /// Opens the game window; the words it takes are in <see cref="GameCommandLine.Usage"/>. Exits 0 after a normal
+    /// close, <see cref="UsageExit"/> on a bad command line, <see cref="NoWindowExit"/> without a display and
+    /// <see cref="AlreadyRunningExit"/> when another copy plays on the same save.
     /// </summary>
     public static int Main(string[] args)
     {
-        Log.AddSink(new ConsoleLogSink());
+        var scenes = GameScenes.BuildList();
+        GameCommandLine command;
+        try
+        {
+            command = GameCommandLine.Parse(args, [.. scenes.Select(s => s.Name)]);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"InkShield: {e.Message}");
+            Console.Error.WriteLine(GameCommandLine.Usage);
+            return UsageExit;
+        }
+
+        if (command.Help)
+        {
+            Console.WriteLine(GameCommandLine.Usage);
+            return 0;
+        }
+
+        Log.AddSink(new ConsoleLogSink(command.Verbose ? LogLevel.Info : LogLevel.Warning));
 
         // Before the log is made: a second copy must not wipe the first one's log, nor write its older progress over the first one's.
         using var instance = InstanceLock.TryAcquire(StorageFolder.Default);
@@ -31,30 +57,39 @@ public static class Program
             return AlreadyRunningExit;
         }
 
-        // A player has no console: the last session's log stays beside the save.
+        // A player has no console: the last session's whole log stays beside the save.
         using var logFile = new FileLogSink(Path.Combine(StorageFolder.Default, "InkShield.log"));
         Log.AddSink(logFile);
-        var options = new WindowHostOptions
+        var options = GameWindow.Options with
         {
-            ExitAfterFrames = ValueAfter(args, "--frames") is { } frames ? int.Parse(frames, CultureInfo.InvariantCulture) : null,
-            ScreenshotPath = ValueAfter(args, "--screenshot"),
+            ExitAfterFrames = command.Frames,
+            ScreenshotPath = command.ScreenshotPath,
             PauseWhenUnfocused = true,
+            NativeLogLevel = command.Verbose ? LogLevel.Info : LogLevel.Error,
             PreferenceCheck = StoredListCheck.Check,
         };
-        using var host = new WindowHost(GameScenes.BuildList(), options);
-        host.KeyPressed += KeyFeed.Of(host.Engine).Press;
-        if (ValueAfter(args, "--scene") is { } scene)
+        WindowHost host;
+        try
         {
-            host.Engine.Scenes.Load(scene); // an unknown name is logged and the first scene opens
+            host = new WindowHost(scenes, options);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Log.Error($"InkShield cannot open its window: {e.Message}. Without a display, run it under Xvfb: xvfb-run -a -s \"-screen 0 1280x1400x24\" InkShield");
+            return NoWindowExit;
         }
 
-        host.Run();
-        return 0;
-    }
+        using (host)
+        {
+            host.KeyPressed += KeyFeed.Of(host.Engine).Press;
+            if (command.Scene is { } scene)
+            {
+                host.Engine.Scenes.Load(scene);
+            }
 
-    private static string? ValueAfter(string[] args, string name)
-    {
-        var index = Array.IndexOf(args, name);
-        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
+            host.Run();
+        }
+
+        return 0;
     }
 }

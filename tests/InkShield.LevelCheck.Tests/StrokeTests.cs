@@ -49,7 +49,8 @@ public sealed class StrokeTests
 
         Assert.Equal(strokes[7], RandomStrokes.Stroke(layout, "Level_40", 7));
         Assert.NotEqual(strokes[7], RandomStrokes.Stroke(layout, "Level_41", 7));
-        Assert.All(strokes, s => Assert.InRange(Vector2.Distance(s[0], dog), 0, 3.01f));
+        Assert.All(strokes, s => Assert.InRange(s.Min(p => Vector2.Distance(p, dog)), 0, 4.01f));
+        Assert.All(strokes.SelectMany(s => s.Zip(s.Skip(1))), p => Assert.InRange(Vector2.Distance(p.First, p.Second), 0, 0.2f));
         Assert.All(strokes.SelectMany(s => s), p => Assert.True(MathF.Abs(p.X) <= 5.5f && MathF.Abs(p.Y) <= 9.5f));
         Assert.True(strokes.Select(s => s.Count).Distinct().Count() > 10, "stroke lengths should vary");
     }

@@ -27,7 +27,7 @@ public static class FirstFrame
     /// <summary>Saves the first frame of a scene; <paramref name="showSolution"/> draws the designer's line over it, for review.</summary>
     public static void Save(string scene, string path, bool showSolution)
     {
-        var options = new WindowHostOptions { ExitAfterFrames = Frames, ScreenshotPath = Path.GetFullPath(path), TargetFps = 0, Seed = 1 };
+        var options = GameWindow.Options with { ExitAfterFrames = Frames, ScreenshotPath = Path.GetFullPath(path), TargetFps = 0, Seed = 1 };
         using var host = new WindowHost(GameScenes.BuildList(), options);
         host.Engine.SetService<IPreferenceStore>(new MemoryPreferenceStore());
         host.Engine.SetService<IAnalyticsClient>(new RecordingAnalyticsClient());

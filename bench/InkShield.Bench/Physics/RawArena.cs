@@ -1,7 +1,7 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
-using Vector2 = nkast.Aether.Physics2D.Common.Vector2;
 using nkast.Aether.Physics2D.Dynamics;
 using NumericsVector = System.Numerics.Vector2;
+using Vector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace InkShield.Bench.Physics;
 

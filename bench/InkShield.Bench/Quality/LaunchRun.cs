@@ -98,7 +98,7 @@ public static class LaunchRun
     {
         var folder = Directory.CreateTempSubdirectory("inkshield-picture-").FullName;
         var picture = Path.Combine(folder, "frame.png");
-        using var host = new WindowHost(GameScenes.BuildList(), new WindowHostOptions { TargetFps = 0, Seed = 1, Audio = false, DataFolder = folder });
+        using var host = new WindowHost(GameScenes.BuildList(), GameWindow.Options with { TargetFps = 0, Seed = 1, Audio = false, DataFolder = folder });
         for (var i = 0; i < 10; i++)
         {
             host.RunFrame();

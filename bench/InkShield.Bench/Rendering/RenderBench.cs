@@ -47,7 +47,7 @@ public static class RenderBench
         var work = new List<double>(MeasuredFrames);
         using var host = new WindowHost(
             [new SceneDefinition("Stress", StressScene.Build)],
-            new WindowHostOptions { TargetFps = 0, Seed = 1, ExitAfterFrames = WarmUpFrames + MeasuredFrames, ScreenshotPath = screenshot, Audio = false });
+            GameWindow.Options with { TargetFps = 0, Seed = 1, ExitAfterFrames = WarmUpFrames + MeasuredFrames, ScreenshotPath = screenshot, Audio = false });
         var render = RenderTimes.Watch(host, skipFrames: WarmUpFrames);
         host.FrameMeasured += ms =>
         {
@@ -73,7 +73,7 @@ public static class RenderBench
         Player.Reset();
         try
         {
-            using var host = new WindowHost(BenchLevels.BuildList(), new WindowHostOptions { TargetFps = 0, Seed = 1, Audio = false, DataFolder = data });
+            using var host = new WindowHost(BenchLevels.BuildList(), GameWindow.Options with { TargetFps = 0, Seed = 1, Audio = false, DataFolder = data });
             var pointer = new ScriptedPointer(host.Engine.Camera);
             host.Pointer = pointer;
             Require(RunUntil(host, () => host.Engine.Scenes.ActiveName == GameScenes.Menu), "the menu did not open");

@@ -16,7 +16,8 @@ namespace InkShield.Platform.Hosting;
 /// <summary>
 /// The game in a window: 9:16 letterboxed play area, real frame time, the mouse or first touch as the pointer,
 /// the scene's renderers in world space and then the <see cref="IUiPass"/> service in UI space. F11 and Alt+Enter toggle borderless
-/// fullscreen; closing runs the quit hooks and saves the preference store. One window per process: Raylib cannot open a second one reliably
+/// fullscreen; Ctrl+Q (Cmd+Q on macOS), the <see cref="AppExit"/> service or the close button close the window, which runs the
+/// quit hooks and saves the preference store. One window per process: Raylib cannot open a second one reliably
 /// (its GL entry points go stale when the first window's library is unloaded), and a window belongs to the
 /// thread that opened it.
 /// </summary>
@@ -26,6 +27,7 @@ public sealed class WindowHost : IDisposable
     private readonly RaylibWindow window;
     private readonly Stopwatch frameWatch = new();
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
+    private readonly AppExit exit = new();
     private string? pendingScreenshot;
     private bool quitRan;
     private bool disposed;
@@ -59,6 +61,9 @@ public sealed class WindowHost : IDisposable
 
     public long FramesRun { get; private set; }
 
+    /// <summary>The TrueType file the text is drawn with; null while it is Raylib's pixel font.</summary>
+    public string? FontFile => window.Canvas.FontFile;
+
     /// <summary>Where the pointer is read from; null is the window's mouse or first touch (benchmarks drive a script).</summary>
     public IPointerSource? Pointer { get; set; }
 
@@ -68,7 +73,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Runs frames until the window closes or the frame limit is reached, then the quit hooks.</summary>
     public void Run()
     {
-        while (!window.CloseRequested && !(FramesRun >= options.ExitAfterFrames))
+        while (!window.CloseRequested && !exit.Requested && !(FramesRun >= options.ExitAfterFrames))
         {
             RunFrame();
         }
@@ -95,6 +100,11 @@ public sealed class WindowHost : IDisposable
         if (window.TakeFullscreenRequest())
         {
             RaylibWindow.ToggleFullscreen();
+        }
+
+        if (window.TakeQuitRequest())
+        {
+            exit.Request();
         }
 
         foreach (var key in window.TakePressedKeys())
@@ -138,6 +148,7 @@ public sealed class WindowHost : IDisposable
         preferences.SaveFailed += reason => Notice.Show($"Your progress cannot be saved:\n{Shorten(reason)}\nThe game plays on and tries again at the next save.");
         Engine.SetService<IAnalyticsClient>(new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl")));
         Engine.SetService(new PathService(Engine, PathComputeMode.Background));
+        Engine.SetService(exit);
         var sound = options.Audio ? RaylibAudioBackend.TryCreate() : null;
         if (options.Audio && sound is null)
         {

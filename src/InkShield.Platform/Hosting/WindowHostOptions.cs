@@ -1,3 +1,4 @@
+using InkShield.Platform.Logging;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Storage;
 
@@ -42,4 +43,15 @@ public sealed record WindowHostOptions
 
     /// <summary>The seed of the engine's random numbers; null takes one from the clock.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The TrueType face every text is drawn with; without one (or when it cannot be read) Raylib's pixel font.</summary>
+    public string? FontFile { get; init; }
+
+    /// <summary>The window's icon, drawn once into a square of <see cref="IconSize"/> pixels as the window opens.</summary>
+    public Picture? Icon { get; init; }
+
+    public int IconSize { get; init; } = 128;
+
+    /// <summary>The least important line the window and audio libraries print of their own.</summary>
+    public LogLevel NativeLogLevel { get; init; } = LogLevel.Warning;
 }

@@ -1,9 +1,17 @@
 namespace InkShield.Platform.Logging;
 
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Information on standard output, warnings and errors on standard error; lines below <see cref="Least"/> are left out.</summary>
+public sealed class ConsoleLogSink(LogLevel least = LogLevel.Info) : ILogSink
 {
+    public LogLevel Least { get; } = least;
+
     public void Write(LogLevel level, string message)
     {
+        if (level < Least)
+        {
+            return;
+        }
+
         var writer = level == LogLevel.Info ? Console.Out : Console.Error;
         writer.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
     }

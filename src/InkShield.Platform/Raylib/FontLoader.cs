@@ -1,13 +1,11 @@
-using System.Diagnostics;
 using InkShield.Platform.Logging;
 using Raylib_cs;
 
 namespace InkShield.Platform.Raylib;
 
 /// <summary>
-/// Finds the bold DejaVu face through fontconfig and loads it; Raylib's own font stands in when that fails.
-/// The lookup and the glyphs need no window, so <see cref="Prepare"/> runs while the window opens and only the
-/// atlas upload waits for it.
+/// Loads the face the program ships; Raylib's own font stands in when there is none or it cannot be read.
+/// The glyphs need no window, so <see cref="Prepare"/> runs while the window opens and only the atlas upload waits for it.
 /// </summary>
 /// <remarks>
 /// Off the window's thread only two Raylib calls run, <c>LoadFontData</c> and <c>GenImageFontAtlas</c> (with the
@@ -27,12 +25,16 @@ internal static class FontLoader
     private const int GlyphPadding = 4;
 
     /// <summary>The face's glyphs and atlas, on any thread.</summary>
-    public static unsafe FontParts Prepare()
+    public static unsafe FontParts Prepare(string? path)
     {
-        var path = FindWithFontconfig("DejaVu Sans:bold");
-        if (path is null || !File.Exists(path))
+        if (path is null)
         {
-            return FontParts.Failed(path ?? "fc-match failed");
+            return FontParts.BuiltIn;
+        }
+
+        if (!File.Exists(path))
+        {
+            return FontParts.Failed($"{path} is missing");
         }
 
         byte[] file;
@@ -60,7 +62,7 @@ internal static class FontLoader
         var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, GlyphCount, BaseSize, GlyphPadding, 0);
         var pixels = new MipmappedPixels(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, atlas.Format);
         Raylib_cs.Raylib.UnloadImage(atlas);
-        return new FontParts((nint)glyphs, (nint)recs, pixels, null);
+        return new FontParts((nint)glyphs, (nint)recs, pixels, null) { File = path };
     }
 
     /// <summary>The font from <paramref name="parts"/>, its atlas sent to the GPU (on the window's thread).</summary>
@@ -68,10 +70,15 @@ internal static class FontLoader
     {
         if (parts.Atlas is not { } atlas)
         {
-            Log.Warning($"No TTF font found through fontconfig ({parts.Failure}); using the built-in font.");
+            if (parts.Failure is { } failure)
+            {
+                Log.Warning($"The font cannot be loaded ({failure}); using the built-in font.");
+            }
+
             return (Raylib_cs.Raylib.GetFontDefault(), false);
         }
 
+        Log.Info($"Text font: {parts.File}");
         var font = new Font
         {
             BaseSize = BaseSize,
@@ -82,30 +89,5 @@ internal static class FontLoader
             Texture = atlas.Upload(),
         };
         return (font, true);
-    }
-
-    private static string? FindWithFontconfig(string pattern)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (process is null)
-            {
-                return null;
-            }
-
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            return output.Length > 0 ? output : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
     }
 }

@@ -21,6 +21,7 @@ internal sealed class InputPoller(int targetFps)
     private TimeSpan nextFrameAt;
     private TimeSpan lastFrameAt;
     private bool fullscreenRequested;
+    private bool quitRequested;
 
     /// <summary>Real seconds between the last two frames.</summary>
     public float FrameTime { get; private set; }
@@ -67,6 +68,14 @@ internal sealed class InputPoller(int targetFps)
         lastFrameAt = now;
     }
 
+    /// <summary>Ctrl+Q (Cmd+Q on macOS) since the last call.</summary>
+    public bool TakeQuitRequest()
+    {
+        var requested = quitRequested;
+        quitRequested = false;
+        return requested;
+    }
+
     /// <summary>One poll in the middle of a frame's work, so a tap during a long frame spans two polls.</summary>
     public void Poll()
     {
@@ -87,5 +96,9 @@ internal sealed class InputPoller(int targetFps)
         }
 
         fullscreenRequested |= RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter));
+        var command = OperatingSystem.IsMacOS()
+            ? RL.IsKeyDown(KeyboardKey.LeftSuper) || RL.IsKeyDown(KeyboardKey.RightSuper)
+            : RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        quitRequested |= command && RL.IsKeyPressed(KeyboardKey.Q);
     }
 }

@@ -29,7 +29,11 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     {
         circle = new CircleTexture(disc);
         (font, ownsFont) = FontLoader.Load(face);
+        FontFile = ownsFont ? face.File : null;
     }
+
+    /// <summary>The TrueType file the text is drawn with; null while it is Raylib's pixel font.</summary>
+    public string? FontFile { get; }
 
     /// <summary>World units, y up, the camera's area filling the letterbox.</summary>
     public void BeginWorld(GameCamera camera)
@@ -64,6 +68,13 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
         RL.BeginScissorMode((int)MathF.Round(min.X), (int)MathF.Round(min.Y), (int)MathF.Round(max.X - min.X), (int)MathF.Round(max.Y - min.Y));
+    }
+
+    /// <summary>A <see cref="Picture"/>'s own space in a square target of <paramref name="size"/> pixels: the origin in the middle, y up.</summary>
+    public void BeginPicture(float size)
+    {
+        textUp = Vector2.UnitY;
+        Reset(Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(size / 2, size / 2));
     }
 
     public void FillCircle(Vector2 center, float radius, Color color)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
+using InkShield.Platform.Logging;
 using InkShield.Platform.Rendering;
 using Raylib_cs;
 using Color = InkShield.Platform.Rendering.Color;
@@ -25,20 +26,44 @@ internal sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("This process has already opened its one window.");
         }
 
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            throw new WindowUnavailableException(problem);
+        }
+
         opened = true;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetTraceLogLevel(options.NativeLogLevel switch
+        {
+            LogLevel.Info => TraceLogLevel.Info,
+            LogLevel.Warning => TraceLogLevel.Warning,
+            _ => TraceLogLevel.Error,
+        });
+        if (options.NativeLogLevel > LogLevel.Info)
+        {
+            AlsaMessages.Silence();
+        }
+
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
 
         // The disc and the glyphs need no window: they are made on other threads while it opens.
         var disc = Task.Run(CircleTexture.Draw);
-        var face = Task.Run(FontLoader.Prepare);
+        var face = Task.Run(() => FontLoader.Prepare(options.FontFile));
         RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new WindowUnavailableException("the window could not be opened on this display");
+        }
+
         FitToMonitor(options.Width, options.Height);
         RL.SetExitKey(KeyboardKey.Null);
         // The poller keeps the frame rate, so it can read the input while it waits.
         RL.SetTargetFPS(0);
         poller = new InputPoller(options.TargetFps);
         Canvas = new RaylibCanvas(disc.GetAwaiter().GetResult(), face.GetAwaiter().GetResult());
+        if (options.Icon is { } icon)
+        {
+            SetIcon(icon, options.IconSize);
+        }
     }
 
     public RaylibCanvas Canvas { get; }
@@ -75,6 +100,9 @@ internal sealed class RaylibWindow : IDisposable
 
     /// <summary>The keys pressed since the last call.</summary>
     public IReadOnlyList<Key> TakePressedKeys() => poller.TakePressedKeys();
+
+    /// <summary>Ctrl+Q (Cmd+Q on macOS) since the last call.</summary>
+    public bool TakeQuitRequest() => poller.TakeQuitRequest();
 
     public static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
@@ -125,6 +153,26 @@ internal sealed class RaylibWindow : IDisposable
     {
         Canvas.Dispose();
         RL.CloseWindow();
+    }
+
+    /// <summary>Draws the icon into a texture, reads it back and hands it to the window.</summary>
+    private void SetIcon(Picture icon, int size)
+    {
+        var target = RL.LoadRenderTexture(size, size);
+        RL.BeginTextureMode(target);
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        Canvas.BeginPicture(size);
+        icon(Canvas, new Vector2(size), Color.White);
+        RaylibCanvas.Flush();
+        RL.EndTextureMode();
+        var image = RL.LoadImageFromTexture(target.Texture);
+
+        // Textures are read back bottom row first.
+        RL.ImageFlipVertical(ref image);
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
+        RL.UnloadRenderTexture(target);
     }
 
     private static void FitToMonitor(int width, int height)

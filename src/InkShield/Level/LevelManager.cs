@@ -104,6 +104,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
         ReportProgress(ProgressStatus.Complete, stars);
         Player.SaveLevel(level, stars);
+        Player.Persist();
     }
 
     public static void FailLevel()
@@ -164,6 +165,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         if (!isEvent)
         {
             Player.SaveLevel(level, 3);
+            Player.Persist();
         }
     }
 

@@ -1,5 +1,7 @@
 using Dalmer.Stuff;
 using InkShield.Platform.Core;
+using InkShield.Platform.Hosting;
+using InkShield.Platform.Logging;
 using InkShield.Profile;
 using InkShield.Scenes;
 using InkShield.Telemetry;
@@ -31,6 +33,13 @@ public sealed class MenuUI : Component
         settings.SetActive(false);
         levels.SetActive(false);
         shop.SetActive(false);
+    }
+
+    /// <summary>Closes the desktop window, which saves the profile on the way out.</summary>
+    public void Quit()
+    {
+        Log.Info("Quit from the menu");
+        Engine.Current.Service<AppExit>().Request();
     }
 
     public void ShowSettings() => settings.SetActive(true);

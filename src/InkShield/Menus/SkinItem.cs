@@ -65,6 +65,7 @@ public sealed class SkinItem : Component
     {
         Log.Info(Invariant($"Choose skin {skinID}"));
         Player.SetSkin(skinID);
+        Player.Persist();
         Analytics.Custom("ChooseSkin", new AnalyticParam("skin", skinID));
     }
 

@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Dalmer.Stuff;
-using InkShield.Telemetry;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Storage;
+using InkShield.Telemetry;
 using static System.FormattableString;
 
 namespace InkShield.Profile;
@@ -114,6 +114,12 @@ public static class Player
         Log.Warning("Player sync");
         Store.Save();
     }
+
+    /// <summary>
+    /// Writes the store to disk without a log line, at the moment a player earns something (a level won, a skin
+    /// chosen), so a crash, a power cut or a kill on the win panel keeps it.
+    /// </summary>
+    public static void Persist() => Store.Save();
 
     public static void Set(string tag, int value) => Store.SetInt(tag, value);
 

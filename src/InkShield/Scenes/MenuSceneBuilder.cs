@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Menus;
 using InkShield.Platform.Core;
+using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
 using InkShield.Profile;
 using InkShield.Scenes.Art;
@@ -10,7 +11,7 @@ namespace InkShield.Scenes;
 
 /// <summary>
 /// "MenuScene": the title, the dog in its skin, the play button, the coin badge, the settings, level select,
-/// shop and event buttons, and the three panels they open. Positions are pixels of the 1080×1920 canvas.
+/// shop and event buttons, the quit button in a desktop window, and the three panels they open. Positions are pixels of the 1080×1920 canvas.
 /// </summary>
 public static class MenuSceneBuilder
 {
@@ -33,6 +34,12 @@ public static class MenuSceneBuilder
         MenuDogTemplate.Build(canvas, new Vector2(540, 810), 580);
         EndPanelWidgets.Button("Play", canvas, new Vector2(540, 1220), new Vector2(600, 190), EndPanelWidgets.Go, IconArt.Play(Palette.Cream), "PLAY", menu.StartGame);
         EndPanelWidgets.Button("SettingsButton", canvas, new Vector2(960, 110), new Vector2(140), Palette.Lilac, MenuIconArt.Gear, string.Empty, menu.ShowSettings);
+        if (Engine.Current.TryService<AppExit>() is not null)
+        {
+            // A desktop window only; there is nothing to confirm, the profile is already on disk.
+            EndPanelWidgets.Button("QuitButton", canvas, new Vector2(800, 110), new Vector2(140), Palette.Coral, MenuIconArt.Power, string.Empty, menu.Quit);
+        }
+
         // The level select in the middle: on a first launch it is the only button of the row.
         var shopButton = MenuButtonTemplate.Build(canvas, "ShopButton", new Vector2(230, ButtonRowY), Palette.Rose, IconArt.Shirt(Palette.Cream), "SKINS", menu.ShowShop);
         MenuButtonTemplate.Build(canvas, "LevelsButton", new Vector2(540, ButtonRowY), EndPanelWidgets.Cool, MenuIconArt.Levels, "LEVELS", menu.ShowLevels);

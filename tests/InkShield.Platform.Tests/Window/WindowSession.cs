@@ -24,7 +24,8 @@ public sealed class WindowSession : IDisposable
             {
                 job();
             }
-        }) { IsBackground = true, Name = "Window" };
+        })
+        { IsBackground = true, Name = "Window" };
         thread.Start();
     }
 

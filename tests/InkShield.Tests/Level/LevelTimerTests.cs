@@ -101,6 +101,23 @@ public sealed class LevelTimerTests : IDisposable
         Assert.DoesNotContain("Timeout", level.Host.Log.Lines);
     }
 
+    /// <summary>The old countdown's last second ends in the reloaded level, which must not take it as its own.</summary>
+    [Theory]
+    [InlineData(6.5f)]
+    [InlineData(6.9f)]
+    public void ARestartInTheLastSecondDoesNotWinTheReloadedLevel(float restartAt)
+    {
+        RunUntilAfterPlay(restartAt);
+
+        level.Call(LevelManager.Restart);
+        RunUntilAfterPlay(9);
+
+        Assert.Equal(GameState.Draw, LevelHost.State);
+        Assert.Equal("7", Label.Text);
+        Assert.DoesNotContain("Timeout", level.Host.Log.Lines);
+        Assert.DoesNotContain(level.Host.Log.Lines, l => l.StartsWith("Level win", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void LeavingTheSceneEndsTheCountdownWithoutAWinRequest()
     {

@@ -32,6 +32,30 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(1, game.Host.Engine.Clock.TimeScale);
     }
 
+    [Fact]
+    public void InADesktopWindowTheQuitButtonClosesTheGameAtOnce()
+    {
+        var exit = new AppExit();
+        game.Host.Engine.SetService(exit);
+        MenuTestHost.SetProfile();
+        game.StartMenu();
+
+        game.Click(game.FindShown<Button>("QuitButton"));
+
+        Assert.True(exit.Requested);
+        Assert.Contains("Quit from the menu", game.Host.Log.Lines);
+    }
+
+    [Fact]
+    public void WithoutAWindowToCloseTheMenuHasNoQuitButton()
+    {
+        MenuTestHost.SetProfile();
+
+        game.StartMenu();
+
+        Assert.DoesNotContain(game.Host.Engine.Lifecycle.Objects, o => o.Alive && o.Name == "QuitButton");
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

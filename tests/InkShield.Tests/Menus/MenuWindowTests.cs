@@ -142,7 +142,7 @@ public sealed class MenuWindowTests : IDisposable
 
     private WindowHost Open()
     {
-        var opened = new WindowHost(GameScenes.BuildList(), new WindowHostOptions { Title = Title, DataFolder = data, Audio = false, Seed = 5 });
+        var opened = new WindowHost(GameScenes.BuildList(), GameWindow.Options with { Title = Title, DataFolder = data, Audio = false, Seed = 5 });
         opened.KeyPressed += KeyFeed.Of(opened.Engine).Press;
         return opened;
     }

@@ -43,6 +43,19 @@ public sealed class SkinShopTests : IDisposable
     }
 
     [Fact]
+    public void ChoosingAnOwnedSkinIsSavedToDiskAtOnce()
+    {
+        MenuTestHost.SetProfile(skins: [0, 3]);
+        game.Start();
+        var saves = game.Host.Prefs.SaveCount;
+
+        game.Click(items[3].choose);
+
+        Assert.Equal(saves + 1, game.Host.Prefs.SaveCount);
+        Assert.Equal(3, game.Host.Prefs.GetInt(PreferenceKeys.Skin));
+    }
+
+    [Fact]
     public void BuyingWithExactlyThePriceLeavesNothingAndLocksEveryOtherItem()
     {
         MenuTestHost.SetProfile(coins: 400);

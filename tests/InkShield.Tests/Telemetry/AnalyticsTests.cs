@@ -1,6 +1,6 @@
-using InkShield.Telemetry;
 using InkShield.Platform.Analytics;
 using InkShield.Platform.Hosting;
+using InkShield.Telemetry;
 
 namespace InkShield.Tests.Telemetry;
 

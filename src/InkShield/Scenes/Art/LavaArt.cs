@@ -14,8 +14,17 @@ internal static class LavaArt
 
     public static readonly ParticlePreset Embers = new()
     {
-        Rate = 9, MinLife = 0.6f, MaxLife = 1.3f, MinSpeed = 0.4f, MaxSpeed = 1.2f, Spread = 20, Gravity = 0.6f,
-        StartSize = 0.14f, EndSize = 0.02f, Twinkle = true, Colors = [Hot, Melt, Color.White],
+        Rate = 9,
+        MinLife = 0.6f,
+        MaxLife = 1.3f,
+        MinSpeed = 0.4f,
+        MaxSpeed = 1.2f,
+        Spread = 20,
+        Gravity = 0.6f,
+        StartSize = 0.14f,
+        EndSize = 0.02f,
+        Twinkle = true,
+        Colors = [Hot, Melt, Color.White],
     };
 
     public static Picture[] Frames(bool round) =>

@@ -142,6 +142,22 @@ internal static class MenuIconArt
         }
     }
 
+    /// <summary>The power sign of the quit button: a ring open at the top and a bar through the gap.</summary>
+    public static void Power(ICanvas canvas, RectangleF rect)
+    {
+        var (c, r) = Frame(rect);
+        Span<Vector2> ring = stackalloc Vector2[15];
+        for (var i = 0; i < ring.Length; i++)
+        {
+            // From 60° right of the top round the bottom to 60° left of it, in y-down pixels.
+            var angle = (-60f + (i * 300f / (ring.Length - 1)) - 90f) * (MathF.PI / 180f);
+            ring[i] = c + (new Vector2(-MathF.Cos(angle), MathF.Sin(angle)) * r * 0.55f);
+        }
+
+        canvas.Polyline(ring, r * 0.2f, Ink);
+        canvas.Line(c + new Vector2(0, -r * 0.72f), c + new Vector2(0, -r * 0.1f), r * 0.2f, Ink);
+    }
+
     /// <summary>A sound wave: an arc opening to the right.</summary>
     private static void Wave(ICanvas canvas, Vector2 centre, float radius, float width)
     {

@@ -14,8 +14,16 @@ internal static class ToxinArt
 
     public static readonly ParticlePreset Bubbles = new()
     {
-        Rate = 6, MinLife = 0.7f, MaxLife = 1.4f, MinSpeed = 0.25f, MaxSpeed = 0.6f, Spread = 12, Gravity = 0.2f,
-        StartSize = 0.1f, EndSize = 0.22f, Colors = [Froth.WithAlpha(0.8f), Slime.WithAlpha(0.7f)],
+        Rate = 6,
+        MinLife = 0.7f,
+        MaxLife = 1.4f,
+        MinSpeed = 0.25f,
+        MaxSpeed = 0.6f,
+        Spread = 12,
+        Gravity = 0.2f,
+        StartSize = 0.1f,
+        EndSize = 0.22f,
+        Colors = [Froth.WithAlpha(0.8f), Slime.WithAlpha(0.7f)],
     };
 
     public static Picture[] Frames(bool round) =>
