@@ -28,7 +28,7 @@ public sealed class InstanceLockTests : IDisposable
     {
         // flock(1) takes the same lock from another process (only it holds the lock, not the command it runs), which is then killed as a crash would end it.
         using var holder = Process.Start("flock", ["--exclusive", "--close", Path.Combine(folder.FolderPath, InstanceLock.FileName), "sleep", "60"]);
-        WaitUntil(() =>
+        WaitUntil("the other process never took the lock", () =>
         {
             using var probe = InstanceLock.TryAcquire(folder.FolderPath);
             return probe is null;
@@ -37,8 +37,12 @@ public sealed class InstanceLockTests : IDisposable
         holder.Kill();
         holder.WaitForExit();
 
-        using var after = InstanceLock.TryAcquire(folder.FolderPath);
-        Assert.NotNull(after);
+        // flock's child may still share the lock for the moment between its fork and closing it.
+        WaitUntil("the lock stayed taken after its holder died", () =>
+        {
+            using var after = InstanceLock.TryAcquire(folder.FolderPath);
+            return after is not null;
+        });
     }
 
     [Fact]
@@ -51,12 +55,12 @@ public sealed class InstanceLockTests : IDisposable
         Assert.NotNull(instance);
     }
 
-    private static void WaitUntil(Func<bool> held)
+    private static void WaitUntil(string otherwise, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
-        while (!held())
+        while (!done())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the other process never took the lock");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), otherwise);
             Thread.Sleep(20);
         }
     }
