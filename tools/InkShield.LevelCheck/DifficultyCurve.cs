@@ -4,8 +4,8 @@ namespace InkShield.LevelCheck;
 
 /// <summary>
 /// The difficulty figure as a picture: one bar per level, in level order, as tall as the share of random strokes
-/// that win it, with a running mean over ten levels drawn across the bars; faint lines mark every 10 % and every
-/// tenth level.
+/// that win it, with a running mean over ten levels drawn across the bars. The scale runs from 0 to the highest
+/// share rounded up to the next 10 %; faint lines mark every 5 % and every tenth level.
 /// </summary>
 public static class DifficultyCurve
 {
@@ -19,14 +19,18 @@ public static class DifficultyCurve
     private static readonly Color Bar = new(120, 160, 230);
     private static readonly Color Mean = new(215, 60, 50);
 
+    private const float GridStep = 0.05f;
+
     public static void Save(IReadOnlyList<float> shares, string path)
     {
+        var top = Math.Max(0.1f, MathF.Ceiling(shares.DefaultIfEmpty(0).Max() * 10) / 10);
+        int Y(float share) => Margin + (int)MathF.Round((1 - Math.Clamp(share / top, 0, 1)) * Height);
         var width = (shares.Count * BarWidth) + (2 * Margin);
         var picture = new Pixels(width, Height + (2 * Margin));
         picture.Fill(0, 0, width, Height + (2 * Margin), Paper);
-        for (var tenth = 0; tenth <= 10; tenth++)
+        for (var line = 0; line <= (int)MathF.Round(top / GridStep); line++)
         {
-            picture.Fill(Margin, Y(tenth / 10f), shares.Count * BarWidth, 1, Grid);
+            picture.Fill(Margin, Y(line * GridStep), shares.Count * BarWidth, 1, Grid);
         }
 
         for (var i = 0; i < shares.Count; i++)
@@ -36,8 +40,8 @@ public static class DifficultyCurve
                 picture.Fill(X(i), Margin, 1, Height, Grid);
             }
 
-            var top = Y(shares[i]);
-            picture.Fill(X(i) + 1, top, BarWidth - 2, Y(0) - top + 1, Bar);
+            var barTop = Y(shares[i]);
+            picture.Fill(X(i) + 1, barTop, BarWidth - 2, Y(0) - barTop + 1, Bar);
         }
 
         for (var i = 0; i < shares.Count; i++)
@@ -50,8 +54,6 @@ public static class DifficultyCurve
     }
 
     private static int X(int level) => Margin + (level * BarWidth);
-
-    private static int Y(float share) => Margin + (int)MathF.Round((1 - Math.Clamp(share, 0, 1)) * Height);
 
     private sealed class Pixels(int width, int height)
     {
