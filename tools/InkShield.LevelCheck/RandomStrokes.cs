@@ -1,4 +1,5 @@
 using System.Numerics;
+using InkShield.Platform.Timing;
 using InkShield.Scenes.Layout;
 
 namespace InkShield.LevelCheck;
@@ -12,7 +13,7 @@ public static class RandomStrokes
 {
     public const int Count = 240;
 
-    private const float Step = StrokePath.UsualSpeed * 0.02f;
+    private const float Step = StrokePath.UsualSpeed * GameClock.FixedStep;
     private const float StartReach = 3;
     private const float MinLength = 2;
     private const float MaxLength = 16;

@@ -208,7 +208,7 @@ public sealed class DrawManager : StaticInstance<DrawManager>
         currentLine!.SceneObject.Destroy();
         currentLine = null;
         length = lengthBeforeStroke;
-        capacity = Math.Clamp((maxLenght - length) / maxLenght, 0, 1);
+        capacity = InkLeft(length);
     }
 
     /// <summary>True when a collider on a forbidden layer lies within <see cref="RESOLUTION"/> of the pointer.</summary>
@@ -230,7 +230,7 @@ public sealed class DrawManager : StaticInstance<DrawManager>
     public void LenghtUpdate(Vector2 newPoint)
     {
         var newLength = length + Vector2.Distance(lastPoint, newPoint);
-        capacity = Math.Clamp((maxLenght - newLength) / maxLenght, 0, 1);
+        capacity = InkLeft(newLength);
         length = newLength;
         if (newLength >= maxLenght)
         {
@@ -239,4 +239,7 @@ public sealed class DrawManager : StaticInstance<DrawManager>
 
         lastPoint = newPoint;
     }
+
+    /// <summary>The ink left after <paramref name="used"/> units, as a fraction of the budget within [0, 1].</summary>
+    private float InkLeft(float used) => Math.Clamp((maxLenght - used) / maxLenght, 0, 1);
 }
