@@ -1,5 +1,5 @@
+using InkShield.Content.Art;
 using InkShield.Platform.Hosting;
-using InkShield.Scenes.Art;
 
 namespace InkShield;
 

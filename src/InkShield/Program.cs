@@ -1,10 +1,11 @@
+using InkShield.Content;
+using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.CommandLine;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Storage;
 using InkShield.Profile;
-using InkShield.Scenes;
 
 namespace InkShield;
 
@@ -28,7 +29,7 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
-        var scenes = GameScenes.BuildList();
+        var scenes = SceneList.Build();
         GameCommandLine command;
         try
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using InkShield.Scenes.Layout;
+using InkShield.Content.Layout;
 
 namespace InkShield.LevelCheck.Tests;
 

@@ -1,4 +1,5 @@
-using InkShield.Scenes.Layout;
+using InkShield.Content.Layout;
+using InkShield.Proving;
 
 namespace InkShield.LevelCheck.Tests;
 

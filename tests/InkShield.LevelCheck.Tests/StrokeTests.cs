@@ -1,4 +1,5 @@
 using System.Numerics;
+using InkShield.Proving;
 
 namespace InkShield.LevelCheck.Tests;
 

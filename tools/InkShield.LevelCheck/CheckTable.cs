@@ -1,4 +1,5 @@
 using System.Globalization;
+using InkShield.Proving;
 
 namespace InkShield.LevelCheck;
 

@@ -1,9 +1,11 @@
+using InkShield.Content;
 using InkShield.Drawing;
+using InkShield.Frame;
 using InkShield.Platform.Analytics;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Storage;
-using InkShield.Scenes;
+using InkShield.Proving;
 
 namespace InkShield.LevelCheck;
 
@@ -28,7 +30,7 @@ public static class FirstFrame
     public static void Save(string scene, string path, bool showSolution)
     {
         var options = GameWindow.Options with { ExitAfterFrames = Frames, ScreenshotPath = Path.GetFullPath(path), TargetFps = 0, Seed = 1 };
-        using var host = new WindowHost(GameScenes.BuildList(), options);
+        using var host = new WindowHost(SceneList.Build(), options);
         host.Engine.SetService<IPreferenceStore>(new MemoryPreferenceStore());
         host.Engine.SetService<IAnalyticsClient>(new RecordingAnalyticsClient());
         ProfileStart.OpenAt(scene);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using InkShield.Scenes.Layout;
+using InkShield.Content.Layout;
 
 namespace InkShield.LevelCheck;
 

@@ -1,4 +1,4 @@
-using InkShield.Scenes.Layout;
+using InkShield.Content.Layout;
 
 namespace InkShield.LevelCheck;
 

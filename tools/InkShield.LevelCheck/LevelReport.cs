@@ -1,5 +1,6 @@
 using System.Globalization;
-using InkShield.Scenes.Layout;
+using InkShield.Content.Layout;
+using InkShield.Proving;
 
 namespace InkShield.LevelCheck;
 

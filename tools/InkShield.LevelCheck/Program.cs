@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
+using InkShield.Content;
+using InkShield.Content.Layout;
+using InkShield.Frame;
+using InkShield.Proving;
 
 namespace InkShield.LevelCheck;
 
@@ -193,7 +195,7 @@ public static class Program
     }
 
     /// <summary>The level and event scenes of the game's build list, in build order.</summary>
-    public static IEnumerable<string> PlayableScenes() => GameScenes.BuildList()
+    public static IEnumerable<string> PlayableScenes() => SceneList.Build()
         .Select(s => s.Name)
         .Where(n => n.StartsWith("Level_", StringComparison.Ordinal) || n.StartsWith("Event_", StringComparison.Ordinal));
 

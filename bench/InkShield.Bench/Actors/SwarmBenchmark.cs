@@ -1,14 +1,14 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using InkShield.Actors;
+using InkShield.Content;
+using InkShield.Content.Layout;
+using InkShield.Content.Templates;
 using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Physics;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
-using InkShield.Scenes.Templates;
 
 namespace InkShield.Bench.Actors;
 

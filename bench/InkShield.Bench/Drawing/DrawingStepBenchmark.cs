@@ -1,13 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using InkShield.Content.Templates;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Physics;
 using InkShield.Platform.Scenes;
-using InkShield.Scenes;
-using InkShield.Scenes.Templates;
 
 namespace InkShield.Bench.Drawing;
 

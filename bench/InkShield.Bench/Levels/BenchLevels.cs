@@ -1,6 +1,7 @@
+using InkShield.Content;
+using InkShield.Content.Layout;
+using InkShield.Frame;
 using InkShield.Platform.Scenes;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 using InkShield.Tests.Quality;
 
 namespace InkShield.Bench.Levels;
@@ -50,7 +51,7 @@ public sealed class BenchLevels : IDisposable
 
     /// <summary>The game's build list with the bench's own levels added at the end.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList() =>
-        [.. GameScenes.BuildList(), .. new[] { Sandbox, OneHive }.Select(name => new SceneDefinition(name, () => LevelSceneBuilder.Build(name)))];
+        [.. SceneList.Build(), .. new[] { Sandbox, OneHive }.Select(name => new SceneDefinition(name, () => LevelSceneBuilder.Build(name)))];
 
     /// <summary>The scene names a command line asks for: "all" is every level the bench knows, none is the two of its own.</summary>
     public IReadOnlyList<string> Resolve(IReadOnlyList<string> names)

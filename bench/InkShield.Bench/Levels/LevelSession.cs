@@ -1,10 +1,9 @@
 using Dalmer.Stuff;
 using InkShield.Frame;
-using InkShield.LevelCheck;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
-using InkShield.Scenes;
+using InkShield.Proving;
 
 namespace InkShield.Bench.Levels;
 

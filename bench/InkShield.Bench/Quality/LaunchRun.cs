@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using InkShield.Content;
+using InkShield.Frame;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;
-using InkShield.Scenes;
 
 namespace InkShield.Bench.Quality;
 
@@ -98,7 +99,7 @@ public static class LaunchRun
     {
         var folder = Directory.CreateTempSubdirectory("inkshield-picture-").FullName;
         var picture = Path.Combine(folder, "frame.png");
-        using var host = new WindowHost(GameScenes.BuildList(), GameWindow.Options with { TargetFps = 0, Seed = 1, Audio = false, DataFolder = folder });
+        using var host = new WindowHost(SceneList.Build(), GameWindow.Options with { TargetFps = 0, Seed = 1, Audio = false, DataFolder = folder });
         for (var i = 0; i < 10; i++)
         {
             host.RunFrame();

@@ -1,7 +1,7 @@
 using System.Globalization;
 using InkShield.Bench.Levels;
+using InkShield.Frame;
 using InkShield.Level;
-using InkShield.Scenes;
 
 namespace InkShield.Bench.Quality;
 

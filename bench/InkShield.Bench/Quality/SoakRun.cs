@@ -3,7 +3,6 @@ using InkShield.Bench.Levels;
 using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Menus;
-using InkShield.Scenes;
 using InkShield.Tests.Quality;
 
 namespace InkShield.Bench.Quality;

@@ -3,12 +3,11 @@ using System.Globalization;
 using InkShield.Bench.Levels;
 using InkShield.Frame;
 using InkShield.Level;
-using InkShield.LevelCheck;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
 using InkShield.Platform.Scenes;
 using InkShield.Profile;
-using InkShield.Scenes;
+using InkShield.Proving;
 
 namespace InkShield.Bench.Rendering;
 

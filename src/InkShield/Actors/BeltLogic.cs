@@ -1,6 +1,6 @@
+using InkShield.Content.Art;
 using InkShield.Frame;
 using InkShield.Platform.Physics;
-using InkShield.Scenes.Art;
 
 namespace InkShield.Actors;
 

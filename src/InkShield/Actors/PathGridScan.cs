@@ -1,7 +1,7 @@
+using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Rendering;
-using InkShield.Scenes;
 
 namespace InkShield.Actors;
 

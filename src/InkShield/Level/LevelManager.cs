@@ -6,7 +6,6 @@ using InkShield.Platform.Analytics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
-using InkShield.Scenes;
 using InkShield.Telemetry;
 using static System.FormattableString;
 

@@ -1,8 +1,8 @@
 using Dalmer.Stuff;
+using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
-using InkShield.Scenes;
 using static System.FormattableString;
 
 namespace InkShield.Menus;

@@ -1,12 +1,12 @@
 using System.Globalization;
 using Dalmer.Stuff;
 using InkShield.Drawing;
+using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
 using InkShield.Profile;
-using InkShield.Scenes;
 using static System.FormattableString;
 
 namespace InkShield.Menus;

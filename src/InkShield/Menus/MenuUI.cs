@@ -1,9 +1,9 @@
 using Dalmer.Stuff;
+using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
-using InkShield.Scenes;
 using InkShield.Telemetry;
 
 namespace InkShield.Menus;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Content;
+using InkShield.Content.Layout;
+using InkShield.Content.Templates;
 using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Navigation;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
-using InkShield.Scenes.Templates;
 
 namespace InkShield.Tests.Actors;
 

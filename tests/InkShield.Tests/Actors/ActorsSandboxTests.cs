@@ -1,9 +1,9 @@
 using InkShield.Actors;
+using InkShield.Content;
+using InkShield.Content.Layout;
 using InkShield.Frame;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Actors;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Content.Templates;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Physics;
-using InkShield.Scenes.Templates;
 
 namespace InkShield.Tests.Actors;
 

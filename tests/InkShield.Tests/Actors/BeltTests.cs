@@ -1,11 +1,11 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Content.Layout;
+using InkShield.Content.Templates;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Physics;
-using InkShield.Scenes.Layout;
-using InkShield.Scenes.Templates;
 
 namespace InkShield.Tests.Actors;
 

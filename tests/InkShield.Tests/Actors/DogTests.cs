@@ -1,11 +1,10 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Content.Templates;
 using InkShield.Frame;
 using InkShield.Menus;
 using InkShield.Platform.Animation;
 using InkShield.Platform.Rendering;
-using InkShield.Scenes;
-using InkShield.Scenes.Templates;
 
 namespace InkShield.Tests.Actors;
 

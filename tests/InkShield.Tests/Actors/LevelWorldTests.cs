@@ -1,12 +1,12 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Content;
+using InkShield.Content.Layout;
+using InkShield.Content.Templates;
 using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Physics;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
-using InkShield.Scenes.Templates;
 
 namespace InkShield.Tests.Actors;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using InkShield.Drawing;
 using InkShield.Frame;
-using InkShield.Scenes;
 using InkShield.Tests.Level;
 
 namespace InkShield.Tests.Drawing;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Content;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Platform.Analytics;
@@ -8,7 +9,6 @@ using InkShield.Platform.Logging;
 using InkShield.Platform.Storage;
 using InkShield.Platform.UI;
 using InkShield.Profile;
-using InkShield.Scenes;
 
 namespace InkShield.Tests.Drawing;
 
@@ -19,7 +19,7 @@ public sealed class DrawingSandboxTests : IDisposable
     public DrawingSandboxTests()
     {
         Player.Reset();
-        host = new HeadlessHost(GameScenes.BuildList(), seed: 3);
+        host = new HeadlessHost(SceneList.Build(), seed: 3);
     }
 
     public void Dispose() => host.Dispose();

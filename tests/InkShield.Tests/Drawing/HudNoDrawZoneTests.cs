@@ -3,7 +3,6 @@ using InkShield.Frame;
 using InkShield.Platform.Physics;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
-using InkShield.Scenes;
 using InkShield.Tests.Level;
 
 namespace InkShield.Tests.Drawing;

@@ -1,9 +1,8 @@
 using System.Numerics;
+using InkShield.Content.Templates;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Platform.Physics;
-using InkShield.Scenes;
-using InkShield.Scenes.Templates;
 using InkShield.Tests.Level;
 
 namespace InkShield.Tests.Drawing;

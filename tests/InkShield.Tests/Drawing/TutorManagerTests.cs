@@ -1,8 +1,8 @@
 using System.Numerics;
+using InkShield.Content.Templates;
 using InkShield.Drawing;
 using InkShield.Platform.Animation;
 using InkShield.Platform.UI;
-using InkShield.Scenes.Templates;
 using InkShield.Tests.Level;
 
 namespace InkShield.Tests.Drawing;

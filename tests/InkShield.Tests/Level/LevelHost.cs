@@ -1,5 +1,7 @@
 using System.Numerics;
 using InkShield.Audio;
+using InkShield.Content;
+using InkShield.Content.Layout;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Platform.Audio;
@@ -8,8 +10,6 @@ using InkShield.Platform.Hosting;
 using InkShield.Platform.Physics;
 using InkShield.Platform.Scenes;
 using InkShield.Profile;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Level;
 

@@ -1,6 +1,6 @@
+using InkShield.Content;
 using InkShield.Menus;
 using InkShield.Platform.UI;
-using InkShield.Scenes;
 
 namespace InkShield.Tests.Menus;
 

@@ -1,9 +1,9 @@
+using InkShield.Content.Layout;
+using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Menus;
 using InkShield.Platform.UI;
 using InkShield.Profile;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Menus;
 

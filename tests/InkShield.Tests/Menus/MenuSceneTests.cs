@@ -1,12 +1,12 @@
 using System.Numerics;
 using InkShield.Audio;
+using InkShield.Content;
 using InkShield.Level;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
 using InkShield.Profile;
-using InkShield.Scenes;
 
 namespace InkShield.Tests.Menus;
 

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using InkShield.Content;
+using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Scenes;
 using InkShield.Platform.UI;
 using InkShield.Profile;
-using InkShield.Scenes;
 
 namespace InkShield.Tests.Menus;
 
@@ -37,7 +38,7 @@ internal sealed class MenuTestHost : IDisposable
     /// <summary>The game's own scenes, from the intro on: the real menu, and levels built from their layout files.</summary>
     public static MenuTestHost RealGame()
     {
-        var game = new MenuTestHost(GameScenes.BuildList());
+        var game = new MenuTestHost(SceneList.Build());
         game.Host.LoadScene(GameScenes.StartUp);
         return game;
     }

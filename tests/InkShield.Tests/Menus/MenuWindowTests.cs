@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using InkShield.Audio;
+using InkShield.Content;
+using InkShield.Content.Layout;
+using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;
@@ -8,8 +11,6 @@ using InkShield.Platform.Storage;
 using InkShield.Platform.Tests.Window;
 using InkShield.Platform.UI;
 using InkShield.Profile;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Menus;
 
@@ -126,7 +127,7 @@ public sealed class MenuWindowTests : IDisposable
         // Closed and opened again (a process opens one window only, so headless on the same save file), the game
         // starts from the saved profile.
         Player.Reset();
-        using (var reopened = new HeadlessHost(GameScenes.BuildList()))
+        using (var reopened = new HeadlessHost(SceneList.Build()))
         {
             reopened.Engine.SetService<IPreferenceStore>(new FilePreferenceStore(Path.Combine(data, "prefs.json")));
             reopened.LoadScene(GameScenes.StartUp);
@@ -142,7 +143,7 @@ public sealed class MenuWindowTests : IDisposable
 
     private WindowHost Open()
     {
-        var opened = new WindowHost(GameScenes.BuildList(), GameWindow.Options with { Title = Title, DataFolder = data, Audio = false, Seed = 5 });
+        var opened = new WindowHost(SceneList.Build(), GameWindow.Options with { Title = Title, DataFolder = data, Audio = false, Seed = 5 });
         opened.KeyPressed += KeyFeed.Of(opened.Engine).Press;
         return opened;
     }

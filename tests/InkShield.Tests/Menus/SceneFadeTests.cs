@@ -1,7 +1,7 @@
+using InkShield.Content;
 using InkShield.Frame;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.UI;
-using InkShield.Scenes;
 
 namespace InkShield.Tests.Menus;
 
@@ -17,7 +17,7 @@ public sealed class SceneFadeTests : IDisposable
     [Fact]
     public void TheSceneLoadedBeforeTheFirstFrameShowsAtOnce()
     {
-        using var launch = new HeadlessHost(GameScenes.BuildList());
+        using var launch = new HeadlessHost(SceneList.Build());
         launch.LoadScene(GameScenes.StartUp);
         launch.RunFrame();
 

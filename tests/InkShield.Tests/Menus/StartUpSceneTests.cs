@@ -1,5 +1,5 @@
+using InkShield.Content;
 using InkShield.Menus;
-using InkShield.Scenes;
 
 namespace InkShield.Tests.Menus;
 

@@ -1,7 +1,6 @@
 using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Profile;
-using InkShield.Scenes;
 
 namespace InkShield.Tests.Panels;
 

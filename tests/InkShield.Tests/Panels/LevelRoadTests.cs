@@ -1,4 +1,6 @@
 using System.Numerics;
+using InkShield.Content;
+using InkShield.Content.Layout;
 using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Core;
@@ -6,8 +8,6 @@ using InkShield.Platform.Hosting;
 using InkShield.Platform.Timing;
 using InkShield.Platform.UI;
 using InkShield.Profile;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Panels;
 
@@ -39,7 +39,7 @@ public sealed class LevelRoadTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "Level_2.json"), Layout);
         LevelLayoutLoader.ContentFolder = folder;
         Player.Reset();
-        host = new HeadlessHost(GameScenes.BuildList(), seed: 1, frameTime: GameClock.FixedStep);
+        host = new HeadlessHost(SceneList.Build(), seed: 1, frameTime: GameClock.FixedStep);
         host.LoadScene(GameScenes.StartUp);
         RunUntilScene(GameScenes.Menu, 1000);
         host.RunFrame();

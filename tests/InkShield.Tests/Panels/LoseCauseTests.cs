@@ -1,8 +1,8 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Content.Templates;
 using InkShield.Platform.Core;
 using InkShield.Platform.UI;
-using InkShield.Scenes.Templates;
 
 namespace InkShield.Tests.Panels;
 

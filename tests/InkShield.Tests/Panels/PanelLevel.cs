@@ -1,5 +1,7 @@
 using System.Numerics;
 using InkShield.Audio;
+using InkShield.Content;
+using InkShield.Content.Layout;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Level;
@@ -8,8 +10,6 @@ using InkShield.Platform.Hosting;
 using InkShield.Platform.Scenes;
 using InkShield.Platform.UI;
 using InkShield.Profile;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Panels;
 

@@ -1,6 +1,6 @@
+using InkShield.Content.Templates;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
-using InkShield.Scenes.Templates;
 
 namespace InkShield.Tests.Panels;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using InkShield.Actors;
+using InkShield.Content;
+using InkShield.Content.Layout;
 using InkShield.Frame;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Timing;
 using InkShield.Profile;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Quality;
 
@@ -30,7 +30,7 @@ public sealed class FrameStallTests : IDisposable
         LevelLayoutLoader.ContentFolder = folder;
         Player.Reset();
         // One physics step a frame, so the stroke's every point is sampled.
-        host = new HeadlessHost(GameScenes.BuildList(), seed: 3, frameTime: GameClock.FixedStep);
+        host = new HeadlessHost(SceneList.Build(), seed: 3, frameTime: GameClock.FixedStep);
     }
 
     public void Dispose()

@@ -1,9 +1,10 @@
 using System.Numerics;
+using InkShield.Content;
+using InkShield.Content.Layout;
+using InkShield.Frame;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Quality;
 
@@ -45,7 +46,7 @@ public static class LevelFileCheck
         Player.Reset();
         try
         {
-            using var host = new HeadlessHost(GameScenes.BuildList(), seed: 1, frameTime: FrameTime);
+            using var host = new HeadlessHost(SceneList.Build(), seed: 1, frameTime: FrameTime);
             host.LoadScene(SceneName);
             var problems = new List<string>();
             if (host.Log.Lines.Any(l => l.StartsWith("Level layout rejected: ", StringComparison.Ordinal)))

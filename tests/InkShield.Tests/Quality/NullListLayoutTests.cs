@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using InkShield.Scenes.Layout;
+using InkShield.Content.Layout;
 
 namespace InkShield.Tests.Quality;
 

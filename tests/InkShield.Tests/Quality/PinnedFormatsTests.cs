@@ -1,3 +1,4 @@
+using InkShield.Content.Layout;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Level;
@@ -6,8 +7,6 @@ using InkShield.Platform.Analytics;
 using InkShield.Platform.Storage;
 using InkShield.Platform.Tests.Analytics;
 using InkShield.Profile;
-using InkShield.Scenes;
-using InkShield.Scenes.Layout;
 using InkShield.Tests.Menus;
 
 namespace InkShield.Tests.Quality;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using InkShield.Content.Layout;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Tests.Window;
-using InkShield.Scenes.Layout;
 
 namespace InkShield.Tests.Window;
 

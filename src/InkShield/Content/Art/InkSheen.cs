@@ -1,0 +1,47 @@
+using System.Numerics;
+using InkShield.Platform.Rendering;
+
+namespace InkShield.Content.Art;
+
+/// <summary>
+/// The soft, wet look of fresh ink over a stroke: a narrower body of ink inside the stroke's darker rim, and a thin
+/// light sheen along its upper side. It follows the stroke's own drawn curve, so it grows, falls and turns with it.
+/// Every layer is opaque: a see-through one would blot at each joint, where the round caps overlap.
+/// </summary>
+public sealed class InkSheen : Renderer
+{
+    /// <summary>The body's share of the stroke's width.</summary>
+    private const float BodyShare = 0.68f;
+
+    /// <summary>The sheen's share of the stroke's width.</summary>
+    private const float SheenShare = 0.2f;
+
+    /// <summary>The stroke this sheen lies on; it draws the rim.</summary>
+    public PolylineRenderer stroke = null!;
+
+    public Color bodyColor = Palette.Ink;
+
+    public Color sheenColor = Palette.Lighter(Palette.Ink, 0.45f);
+
+    public override void Draw(ICanvas canvas)
+    {
+        if (!stroke.Enabled || stroke.VertexCount == 0)
+        {
+            return;
+        }
+
+        var points = stroke.DrawnPoints();
+        var transform = stroke.Transform;
+        canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
+        canvas.Polyline(points, stroke.Width * BodyShare, bodyColor);
+        canvas.PopTransform();
+
+        // The light comes from above the screen, whichever way the line has turned.
+        var lift = new Vector2(-0.15f, 0.7f) * stroke.Width * (BodyShare - SheenShare) / 2;
+        canvas.PushTransform(lift, 0, Vector2.One);
+        canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
+        canvas.Polyline(points, stroke.Width * SheenShare, sheenColor);
+        canvas.PopTransform();
+        canvas.PopTransform();
+    }
+}

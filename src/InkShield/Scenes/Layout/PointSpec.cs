@@ -1,8 +1,0 @@
-namespace InkShield.Scenes.Layout;
-
-public sealed class PointSpec
-{
-    public float X { get; set; }
-
-    public float Y { get; set; }
-}
