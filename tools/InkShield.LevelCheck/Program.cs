@@ -12,7 +12,8 @@ namespace InkShield.LevelCheck;
 /// <c>--bank Level_7</c> lists the generic strokes that win it; <c>--alike Level_7</c> the layouts most like it; <c>--all [--only A,B] [--jobs N] [--curve FILE]</c>
 /// checks every level and event (see <see cref="LevelReport"/>), exiting 1 when any level fails;
 /// <c>--png DIR [--solution]</c> saves each level's first frame (with its solution line drawn) and a contact sheet
-/// (needs a display). <c>--content DIR</c> reads layouts from another folder (by default the repository's content/levels).
+/// (needs a display). <c>--content DIR</c> reads layouts from another folder (by default the repository's content/levels):
+/// a player's pack folder is proven level by level, each named by its file.
 /// </summary>
 public static class Program
 {
@@ -178,7 +179,8 @@ public static class Program
             reports[unit.Scene].Add(unit, results, error);
         }
 
-        var alike = NearDuplicates.Find(AllRasters());
+        // Whether the game's own levels look too alike is a rule of its range; a pack's few levels have no common ground to judge by.
+        var alike = scenes.Any(ShippedScenes().Contains) ? NearDuplicates.Find(AllRasters()) : [];
         var piecesPerLevel = WorkUnit.For(scenes[0]).Count();
         var checkedLevels = scenes.Select(s => (reports[s], reports[s].Faults(alike, piecesPerLevel))).ToList();
         CheckTable.Write(Console.Out, checkedLevels);
@@ -194,10 +196,19 @@ public static class Program
         return proven == scenes.Count ? 0 : 1;
     }
 
-    /// <summary>The level and event scenes of the game's build list, in build order.</summary>
-    public static IEnumerable<string> PlayableScenes() => SceneList.Build()
-        .Select(s => s.Name)
-        .Where(n => n.StartsWith("Level_", StringComparison.Ordinal) || n.StartsWith("Event_", StringComparison.Ordinal));
+    /// <summary>
+    /// The level and event scenes of the game's build list, in build order, when the content folder holds any of them
+    /// (the shipped folder); then every other layout file of the folder by its name, as a player's pack names its levels.
+    /// </summary>
+    public static IEnumerable<string> PlayableScenes()
+    {
+        var shipped = ShippedScenes();
+        var files = PackFiles.Names(LevelLayoutLoader.ContentFolder);
+        return shipped.Any(files.Contains) ? [.. shipped, .. files.Except(shipped)] : files;
+    }
+
+    private static List<string> ShippedScenes() => [.. SceneList.Build().Select(s => s.Name)
+        .Where(n => n.StartsWith("Level_", StringComparison.Ordinal) || n.StartsWith("Event_", StringComparison.Ordinal))];
 
     private static string[] ChildArguments(Options options) =>
         ["--content", LevelLayoutLoader.ContentFolder, .. options.Has("--solution") ? ["--solution"] : Array.Empty<string>()];
