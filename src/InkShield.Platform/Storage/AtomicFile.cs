@@ -6,8 +6,11 @@ namespace InkShield.Platform.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>Writes the bytes; the file that was replaced stays as <paramref name="backupPath"/>, when one is named.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
+    /// <summary>Writes the bytes; the file that was replaced is gone.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, null);
+
+    /// <summary>Writes the bytes; the file that was replaced stays as <paramref name="backupPath"/> when one is given.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
@@ -21,9 +24,13 @@ public static class AtomicFile
             stream.Flush(flushToDisk: true);
         }
 
-        if (File.Exists(path))
+        if (backupPath is null)
         {
-            // Links (or copies) the old file to the backup, then renames the new one over it (over a link itself, never its target).
+            File.Move(temporary, path, overwrite: true);
+        }
+        else if (File.Exists(path))
+        {
+            // Links (or copies) the old file to the backup, then renames the new one over it.
             File.Replace(temporary, path, backupPath, ignoreMetadataErrors: true);
         }
         else

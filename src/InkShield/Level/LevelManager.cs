@@ -1,6 +1,7 @@
 using Dalmer.Stuff;
 using InkShield.Audio;
 using InkShield.Drawing;
+using InkShield.Editor;
 using InkShield.Frame;
 using InkShield.Platform.Analytics;
 using InkShield.Platform.Core;
@@ -32,6 +33,9 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     private static bool isPlay;
 
     private static bool isEvent;
+
+    /// <summary>A layout played in hand (a player's level): no progress of the shipped levels, no coins, back where it came from.</summary>
+    private static bool isLayout;
 
     public static event Action? OnChangeCoins;
 
@@ -71,6 +75,13 @@ public sealed class LevelManager : StaticInstance<LevelManager>
             return;
         }
 
+        isLayout = LayoutPlay.IsPlaying;
+        if (isLayout)
+        {
+            AudioManager.Instance!.MuteMusic(false);
+            return;
+        }
+
         AudioManager.Instance!.MuteMusic(false);
         level = Player.nextLevel;
         ReportProgress(ProgressStatus.Start, -1);
@@ -87,7 +98,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         }
 
         stars = GetLevelStars();
-        coins = GetLevelCoins();
+        coins = isLayout ? 0 : GetLevelCoins();
         Log.Info(Invariant($"Level stars {stars}"));
         Log.Info(Invariant($"Level coins {coins}"));
         isPlay = false;
@@ -98,6 +109,12 @@ public sealed class LevelManager : StaticInstance<LevelManager>
             Log.Info($"Event played: {Player.GetInt(PreferenceKeys.GetEvent) == 1}");
             Player.Sync();
             Analytics.Custom("dailyEvent", new AnalyticParam("number", Player.GetInt(PreferenceKeys.Event)));
+            return;
+        }
+
+        if (isLayout)
+        {
+            LayoutPlay.Won(DrawManager.Instance!.points);
             return;
         }
 
@@ -116,7 +133,10 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
         isPlay = false;
         GameStateManager.Instance!.ChangeState(GameState.Fail);
-        ReportProgress(ProgressStatus.Fail, 0);
+        if (!isLayout)
+        {
+            ReportProgress(ProgressStatus.Fail, 0);
+        }
     }
 
     /// <summary>Three stars above half the ink left, two above a quarter, else one; never below the saved best.</summary>
@@ -126,7 +146,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         Log.Info(Invariant($"Get stars for {ink}"));
         var earned = ink > ThreeStarInk ? 3 : ink > TwoStarInk ? 2 : 1;
         Log.Info(Invariant($"Get {earned} stars"));
-        var best = Player.GetLevelStars(level);
+        var best = isLayout ? 0 : Player.GetLevelStars(level);
         Log.Info(Invariant($"Player stars: {best}"));
         return Math.Max(earned, best);
     }
@@ -158,10 +178,10 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     public static void AllStars()
     {
         stars = 3;
-        coins = GetLevelCoins();
+        coins = isLayout ? 0 : GetLevelCoins();
         OnChangeCoins?.Invoke();
         OnChangeStars?.Invoke();
-        if (!isEvent)
+        if (!isEvent && !isLayout)
         {
             Player.SaveLevel(level, 3);
             Player.Persist();
@@ -197,9 +217,9 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         Log.Info(Invariant($"Go to level {level}"));
         // An event has no next level: its end goes back to the menu it was opened from, not through the start-up card.
-        if (isEvent)
+        if (isEvent || isLayout)
         {
-            Loader.Load(MenuScene);
+            Loader.Load(isLayout ? LayoutPlay.ReturnScene : MenuScene);
             return;
         }
 
@@ -219,7 +239,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         Log.Info("To main menu");
         Analytics.Custom("leaveLevel", new AnalyticParam("level", level));
         AudioManager.Instance!.StopAllSounds();
-        Loader.Load(MenuScene);
+        Loader.Load(isLayout ? LayoutPlay.ReturnScene : MenuScene);
     }
 
     /// <summary>

@@ -20,6 +20,9 @@ public sealed class MenuUI : Component
     /// <summary>The skin shop panel.</summary>
     public SceneObject shop = null!;
 
+    /// <summary>The list of the player's own packs.</summary>
+    public SceneObject myLevels = null!;
+
     /// <summary>Enters the current level as a normal level, even right after an event was played.</summary>
     public void StartGame()
     {
@@ -33,6 +36,7 @@ public sealed class MenuUI : Component
         settings.SetActive(false);
         levels.SetActive(false);
         shop.SetActive(false);
+        myLevels.SetActive(false);
     }
 
     /// <summary>Closes the desktop window, which saves the profile on the way out.</summary>
@@ -45,6 +49,8 @@ public sealed class MenuUI : Component
     public void ShowSettings() => settings.SetActive(true);
 
     public void ShowLevels() => levels.SetActive(true);
+
+    public void ShowMyLevels() => myLevels.SetActive(true);
 
     public void ShowShop()
     {

@@ -1,4 +1,6 @@
+using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
+using InkShield.Platform.Storage;
 
 namespace InkShield.PlayerLevels;
 
@@ -20,6 +22,21 @@ public sealed class PackShelf(string saveFolder)
     public const int MaxEntries = 2000;
 
     public string Folder { get; } = Path.Combine(saveFolder, FolderName);
+
+    /// <summary>The engine's own (a test sets one), else beside the engine's save file, else in the player's data folder.</summary>
+    public static PackShelf For(Engine engine)
+    {
+        if (engine.TryService<PackShelf>() is { } set)
+        {
+            return set;
+        }
+
+        var shelf = new PackShelf(engine.TryService<IPreferenceStore>() is FilePreferenceStore store
+            ? Path.GetDirectoryName(Path.GetFullPath(store.FilePath))!
+            : StorageFolder.Default);
+        engine.SetService(shelf);
+        return shelf;
+    }
 
     public IReadOnlyList<PlayerPack> Read()
     {
