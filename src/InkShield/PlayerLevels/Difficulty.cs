@@ -26,6 +26,6 @@ public static class Difficulty
         var share = (float)wins / plays;
         var word = share >= Easy ? "easy" : share >= Fair ? "fair" : "hard";
         var oneIn = (int)MathF.Round(1 / share);
-        return string.Create(CultureInfo.InvariantCulture, $"{word}: 1 in {oneIn} random lines wins ({wins} of {plays})");
+        return string.Create(CultureInfo.InvariantCulture, $"{word}: 1 in {oneIn} random lines wins");
     }
 }

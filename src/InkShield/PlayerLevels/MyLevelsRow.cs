@@ -12,8 +12,17 @@ namespace InkShield.PlayerLevels;
 /// </summary>
 public sealed class MyLevelsRow : Component
 {
-    private const int NameLength = 28;
-    private const int InfoLength = 58;
+    private const int NameLength = 22;
+
+    /// <summary>A level that plays has its stars and its play button beside the line; a refused one has the whole row.</summary>
+    private const int InfoLength = 46;
+    private const int RefusalLength = 150;
+
+    /// <summary>A reason longer than this is written smaller, on two lines, so the whole of it fits the row.</summary>
+    private const int LongLine = 60;
+
+    private const float InfoSize = 27;
+    private const float LongInfoSize = 21;
 
     public TextLabel title = null!;
 
@@ -29,6 +38,11 @@ public sealed class MyLevelsRow : Component
 
     public Color refusedColor;
 
+    /// <summary>The same two on a pack's dark heading.</summary>
+    public Color headingColor;
+
+    public Color headingRefusedColor;
+
     private PackLevel? shown;
 
     private Action<PackLevel>? playShown;
@@ -42,15 +56,15 @@ public sealed class MyLevelsRow : Component
         if (entry.Level is not { } level)
         {
             title.Text = Fit(entry.Pack.Name, NameLength);
-            info.Text = Fit(entry.Pack.Note ?? Count(entry.Pack.Levels.Count), InfoLength);
-            info.Color = entry.Pack.Note?.StartsWith("cannot", StringComparison.Ordinal) == true ? refusedColor : infoColor;
+            ShowInfo(Fit(entry.Pack.Note ?? Count(entry.Pack.Levels.Count), RefusalLength));
+            info.Color = entry.Pack.Note?.StartsWith("cannot", StringComparison.Ordinal) == true ? headingRefusedColor : headingColor;
             ShowStars(null);
             play.SceneObject.SetActive(false);
             return;
         }
 
         title.Text = Fit(level.Name, NameLength);
-        info.Text = Fit(level.Playable ? ProofLine(level) : level.RefusalText, InfoLength);
+        ShowInfo(level.Playable ? Fit(ProofLine(level), InfoLength) : Fit(level.RefusalText, RefusalLength));
         info.Color = level.Playable ? infoColor : refusedColor;
         ShowStars(level.Playable ? PlayerLevelStars.Best(store, level.Pack, level.Name) : null);
         play.SceneObject.SetActive(level.Playable);
@@ -65,8 +79,20 @@ public sealed class MyLevelsRow : Component
         }
     }
 
-    private static string ProofLine(PackLevel level) =>
-        ProofMark.Read(level.FilePath, level.Layout!) is { } mark ? (mark.Ready ? "ready, " : "") + mark.Verdict : "not proven yet";
+    private static string ProofLine(PackLevel level) => ProofMark.Read(level.FilePath, level.Layout!) switch
+    {
+        null => "not proven yet",
+        { Ready: true } mark => "ready, " + mark.Difficulty,
+        { Passed: true } mark => "proven, " + mark.Difficulty,
+        var mark => mark.Verdict,
+    };
+
+    private void ShowInfo(string text)
+    {
+        var split = text.Length > LongLine ? text.LastIndexOf(' ', text.Length / 2 + 8) : -1;
+        info.Text = split > 0 ? text[..split] + "\n" + text[(split + 1)..] : text;
+        info.Size = text.Length > LongLine ? LongInfoSize : InfoSize;
+    }
 
     private void ShowStars(int? best)
     {

@@ -21,7 +21,7 @@ public static class MyLevelsTemplate
     private static readonly Vector2 RowSize = new(900, 104);
     private const float FirstRowY = 230;
     private const float RowStep = 112;
-    private const float StarSide = 50;
+    private const float StarSide = 42;
 
     public static SceneObject Build(Transform parent, Action close, Action<PackLevel> play)
     {
@@ -45,20 +45,30 @@ public static class MyLevelsTemplate
         var heading = EndPanelWidgets.Picture("Heading", box.Transform, RowSize / 2, RowSize, PanelArt.Pill(Palette.Ink));
         var title = EndPanelWidgets.Label("Title", box.Transform, new Vector2(330, 34), new Vector2(600, 56), string.Empty, 44);
         title.Align = TextAlign.Left;
-        var info = EndPanelWidgets.Label("Info", box.Transform, new Vector2(330, 80), new Vector2(600, 36), string.Empty, 28, Palette.Ink);
+        var info = EndPanelWidgets.Label("Info", box.Transform, new Vector2(430, 80), new Vector2(800, 36), string.Empty, 27, Palette.Ink);
         info.Align = TextAlign.Left;
         info.OutlineColor = null;
         var stars = new ButtonStar[3];
         for (var k = 0; k < stars.Length; k++)
         {
-            var slot = new Vector2(680 + (k * (StarSide + 6)), RowSize.Y / 2);
+            var slot = new Vector2(630 + (k * (StarSide + 6)), 34);
             var holder = EndPanelWidgets.Picture($"Star{k + 1}", box.Transform, slot, new Vector2(StarSide), StarArt.Picture(Palette.FadedInk));
             var lit = EndPanelWidgets.Picture("Lit", holder.Transform, new Vector2(StarSide / 2), new Vector2(StarSide), StarArt.Picture(Palette.Sun));
             lit.SetActive(false);
             stars[k] = holder.AddComponent(new ButtonStar { star = lit });
         }
 
-        var row = box.AddComponent(new MyLevelsRow { title = title, info = info, stars = stars, heading = heading, infoColor = Palette.Ink, refusedColor = Palette.Darker(Palette.Coral, 0.25f) });
+        var row = box.AddComponent(new MyLevelsRow
+        {
+            title = title,
+            info = info,
+            stars = stars,
+            heading = heading,
+            infoColor = Palette.Ink,
+            refusedColor = Palette.Darker(Palette.Coral, 0.25f),
+            headingColor = Palette.Cream,
+            headingRefusedColor = Palette.Rose,
+        });
         row.play = EndPanelWidgets.Button("Play", box.Transform, new Vector2(RowSize.X - 60, RowSize.Y / 2), new Vector2(110, 90), EndPanelWidgets.Go, IconArt.Play(Palette.Cream), string.Empty, row.PlayShown);
         return row;
     }
