@@ -46,7 +46,7 @@ public static class MenuSceneBuilder
         var shopButton = MenuButtonTemplate.Build(canvas, "ShopButton", new Vector2(230, ButtonRowY), Palette.Rose, IconArt.Shirt(Palette.Cream), "SKINS", menu.ShowShop);
         MenuButtonTemplate.Build(canvas, "LevelsButton", new Vector2(540, ButtonRowY), EndPanelWidgets.Cool, MenuIconArt.Levels, "LEVELS", menu.ShowLevels);
         events.eventButton = EventButtonTemplate.Build(canvas, new Vector2(850, ButtonRowY), events);
-        EndPanelWidgets.Button("MyLevelsButton", canvas, new Vector2(330, ButtonRowY + 275), new Vector2(400, 110), Palette.Mint, MenuIconArt.Levels, "MY LEVELS", menu.ShowMyLevels);
+        EndPanelWidgets.Button("MyLevelsButton", canvas, new Vector2(852, 1835), new Vector2(376, 100), Palette.Mint, MenuIconArt.Levels, "MY LEVELS", menu.ShowMyLevels);
 
         var plate = SettingsTemplate.Build(canvas, menu.OpenMenu);
         menu.settings = plate.SceneObject;
