@@ -69,7 +69,7 @@ public static class MyLevelsTemplate
             headingColor = Palette.Cream,
             headingRefusedColor = Palette.Rose,
         });
-        row.play = EndPanelWidgets.Button("Play", box.Transform, new Vector2(RowSize.X - 60, RowSize.Y / 2), new Vector2(110, 90), EndPanelWidgets.Go, IconArt.Play(Palette.Cream), string.Empty, row.PlayShown);
+        row.play = EndPanelWidgets.Button("PlayLevel", box.Transform, new Vector2(RowSize.X - 60, RowSize.Y / 2), new Vector2(110, 90), EndPanelWidgets.Go, IconArt.Play(Palette.Cream), string.Empty, row.PlayShown);
         return row;
     }
 
