@@ -129,8 +129,8 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains(host.Log.Lines, l => l.Contains("Update of Throwing") && l.Contains("boom"));
     }
 
-    private sealed class Throwing : Component
+    private sealed class Throwing : Component, IUpdate
     {
-        protected override void Update() => throw new InvalidOperationException("boom");
+        public void Update() => throw new InvalidOperationException("boom");
     }
 }

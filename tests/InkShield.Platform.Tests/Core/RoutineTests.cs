@@ -62,7 +62,7 @@ public sealed class RoutineTests : IDisposable
     public void RepeatingInvokeCallsTheMethodByName()
     {
         var owner = new SceneObject("O").AddComponent<Owner>();
-        owner.InvokeRepeating(nameof(Owner.Tick), 0, 0.4f);
+        owner.InvokeRepeating<Owner>(nameof(Owner.Tick), 0, 0.4f);
         host.RunFrames(10);
         Assert.Equal([0.1f, 0.4f, 0.8f], owner.Ticks.Select(t => MathF.Round(t, 3)));
     }

@@ -175,8 +175,8 @@ public sealed class ContactTests : IDisposable
     }
 
     /// <summary>Pushes whatever body stays in its trigger along its up axis, as a fan's wind does.</summary>
-    private sealed class WindPush : Component
+    private sealed class WindPush : Component, ITriggerStay
     {
-        protected override void OnTriggerStay(Collider2D other) => other.SceneObject.GetComponent<Body2D>()?.AddForce(Transform.Up * 5);
+        public void OnTriggerStay(Collider2D other) => other.SceneObject.GetComponent<Body2D>()?.AddForce(Transform.Up * 5);
     }
 }
