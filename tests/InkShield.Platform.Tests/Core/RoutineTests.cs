@@ -68,6 +68,16 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void RepeatingInvokeRefusesATypeTheComponentIsNot()
+    {
+        var owner = new SceneObject("O").AddComponent<Owner>();
+        var refused = Assert.Throws<ArgumentException>(() => owner.InvokeRepeating<HookRecorder>(nameof(Owner.Tick), 0, 0.4f));
+        Assert.Contains("Owner is not a HookRecorder", refused.Message);
+        host.RunFrames(5);
+        Assert.Empty(owner.Ticks);
+    }
+
+    [Fact]
     public void AFailingRoutineIsLoggedAndOthersGoOn()
     {
         var reached = false;
