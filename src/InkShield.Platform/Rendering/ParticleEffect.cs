@@ -7,7 +7,7 @@ namespace InkShield.Platform.Rendering;
 /// Simple particles: emitted at the object in world space, moved on game time, drawn as dots or flakes.
 /// Random numbers come from the engine, so a seeded game replays the same particles.
 /// </summary>
-public sealed class ParticleEffect : Renderer
+public sealed class ParticleEffect : Renderer, IUpdate
 {
     private readonly List<Particle> particles = [];
     private float emitDebt;
@@ -53,7 +53,7 @@ public sealed class ParticleEffect : Renderer
         }
     }
 
-    protected internal override void Update()
+    public void Update()
     {
         var dt = SceneObject.Engine.Clock.DeltaTime;
         if (IsPlaying && Preset.Rate > 0)

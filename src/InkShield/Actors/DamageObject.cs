@@ -7,13 +7,13 @@ namespace InkShield.Actors;
 /// A hazard: whatever dog or bee touches it (or enters it, for a pool) is told its kind and decides what happens.
 /// The hazard itself never changes.
 /// </summary>
-public sealed class DamageObject : Component
+public sealed class DamageObject : Component, ITriggerEnter, ICollisionEnter
 {
     public DamageType type;
 
-    protected override void OnTriggerEnter(Collider2D other) => Hit(other);
+    public void OnTriggerEnter(Collider2D other) => Hit(other);
 
-    protected override void OnCollisionEnter(Collision2D collision) => Hit(collision.Other);
+    public void OnCollisionEnter(Collision2D collision) => Hit(collision.Other);
 
     private void Hit(Collider2D other)
     {

@@ -11,7 +11,7 @@ namespace InkShield.Actors;
 /// The dog the player protects: hangs still while the player draws, falls at play, and dies once — touched by a bee,
 /// hit by a hazard, or fallen below the scene — which fails the level.
 /// </summary>
-public sealed class DogLogic : PhysObject
+public sealed class DogLogic : PhysObject, IUpdate, ICollisionEnter
 {
     /// <summary>The tag every dog carries, by which hives find what to chase.</summary>
     public const string Tag = "Dog";
@@ -55,7 +55,7 @@ public sealed class DogLogic : PhysObject
 
     protected override void Start() => alive = true;
 
-    protected override void Update()
+    public void Update()
     {
         if (Transform.Position.Y < FallLimit)
         {
@@ -63,7 +63,7 @@ public sealed class DogLogic : PhysObject
         }
     }
 
-    protected override void OnCollisionEnter(Collision2D collision)
+    public void OnCollisionEnter(Collision2D collision)
     {
         if (collision.Other.SceneObject.GetComponent<BeeLogic>() is not null)
         {

@@ -1,11 +1,12 @@
 using System.Numerics;
+using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
 
 namespace InkShield.Level;
 
 /// <summary>Paper pieces tumbling down over the win panel; each starts again at the top once it has fallen out.</summary>
-public sealed class ConfettiRain : Widget
+public sealed class ConfettiRain : Widget, IUpdate
 {
     private const int PieceCount = 70;
 
@@ -29,7 +30,7 @@ public sealed class ConfettiRain : Widget
         }
     }
 
-    protected override void Update()
+    public void Update()
     {
         var dt = SceneObject.Engine.Clock.DeltaTime;
         foreach (var piece in pieces)
