@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using InkShield.Content;
 using InkShield.Platform.Core;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Physics;
@@ -52,7 +53,7 @@ public sealed class BeeLogic : Component
 
     public void HitBy(DamageType type)
     {
-        if (type is DamageType.Lava or DamageType.Toxin or DamageType.Spike)
+        if (HazardKinds.HurtsBees(type))
         {
             BeePuff();
         }
