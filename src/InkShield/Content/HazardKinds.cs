@@ -21,8 +21,8 @@ public static class HazardKinds
     /// <summary>The kind of <paramref name="type"/>; null for a value no kind has.</summary>
     public static HazardKind? Of(DamageType type) => ByType.GetValueOrDefault(type);
 
-    /// <summary>The kind a layout names <paramref name="layoutName"/> (the case counts); null for a word no kind has.</summary>
-    public static HazardKind? Named(string layoutName) => ByLayoutName.GetValueOrDefault(layoutName);
+    /// <summary>The kind a layout names <paramref name="layoutName"/> (the case counts); null for a word no kind has, or none (a damaged file's null).</summary>
+    public static HazardKind? Named(string? layoutName) => layoutName is null ? null : ByLayoutName.GetValueOrDefault(layoutName);
 
     /// <summary>Whether a hazard of <paramref name="type"/> pops the bees it touches.</summary>
     public static bool HurtsBees(DamageType type) => Of(type)?.HurtsBees == true;
