@@ -12,7 +12,8 @@ public sealed class ParticleEffect : Renderer, IUpdate
     private readonly List<Particle> particles = [];
     private float emitDebt;
 
-    public ParticlePreset Preset { get; set; } = ParticlePreset.Puff;
+    /// <summary>How it emits and moves its particles; plain white dots until it is given a preset.</summary>
+    public ParticlePreset Preset { get; set; } = new();
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>; a burst-only preset stops by itself.</summary>
     public bool IsPlaying { get; private set; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using InkShield.Content;
 using InkShield.Platform.Core;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Physics;
@@ -51,7 +52,7 @@ public sealed class BeeLogic : Component, IFixedUpdate, ICollisionEnter
 
     public void HitBy(DamageType type)
     {
-        if (type is DamageType.Lava or DamageType.Toxin or DamageType.Spike)
+        if (HazardKinds.HurtsBees(type))
         {
             BeePuff();
         }

@@ -1,3 +1,4 @@
+using InkShield.Content;
 using InkShield.Platform.Core;
 using InkShield.Platform.Physics;
 
@@ -20,8 +21,8 @@ public sealed class DamageObject : Component, ITriggerEnter, ICollisionEnter
         var receiver = other.SceneObject;
         receiver.GetComponent<DogLogic>()?.HitBy(type);
 
-        // A rock is just an obstacle to a bee: it is not even told.
-        if (type is DamageType.Lava or DamageType.Toxin or DamageType.Spike)
+        // A kind that does not hurt bees (a rock) is just an obstacle to them: they are not even told.
+        if (HazardKinds.HurtsBees(type))
         {
             receiver.GetComponent<BeeLogic>()?.HitBy(type);
         }

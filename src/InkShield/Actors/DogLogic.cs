@@ -1,3 +1,4 @@
+using InkShield.Content;
 using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Core;
@@ -33,23 +34,15 @@ public sealed class DogLogic : PhysObject, IUpdate, ICollisionEnter
 
     public void HitBy(DamageType type)
     {
-        switch (type)
+        if (HazardKinds.Of(type) is not { } kind)
         {
-            case DamageType.Lava:
-                Dead(DeathCause.Burnt);
-                Puff();
-                break;
-            case DamageType.Spike:
-                Dead(DeathCause.Spiked);
-                Puff();
-                break;
-            case DamageType.Rock:
-                Dead(DeathCause.Crushed);
-                Puff();
-                break;
-            case DamageType.Toxin:
-                Dead(DeathCause.Poisoned);
-                break;
+            return;
+        }
+
+        Dead(kind.DogDeath);
+        if (kind.DogPuffs)
+        {
+            Puff();
         }
     }
 
