@@ -47,7 +47,7 @@ public sealed class PackShelf(string saveFolder)
                 return [];
             }
 
-            return [.. Directory.EnumerateDirectories(Folder).Take(MaxPacks).Order(StringComparer.OrdinalIgnoreCase).Select(ReadPack)];
+            return [.. Directory.EnumerateDirectories(Folder).Take(MaxPacks).Order(NaturalOrder.Instance).Select(ReadPack)];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -72,7 +72,7 @@ public sealed class PackShelf(string saveFolder)
         try
         {
             var entries = Directory.EnumerateFiles(folder).Take(MaxEntries + 1).ToList();
-            var files = entries.Take(MaxEntries).Where(IsLayoutFile).Order(StringComparer.OrdinalIgnoreCase).ToList();
+            var files = entries.Take(MaxEntries).Where(IsLayoutFile).Order(NaturalOrder.Instance).ToList();
             var note = entries.Count > MaxEntries || files.Count > MaxLevelsPerPack
                 ? $"only the first {Math.Min(files.Count, MaxLevelsPerPack)} levels are read: a pack may hold {MaxLevelsPerPack}"
                 : null;
