@@ -36,6 +36,7 @@ public static class MyLevelsTemplate
         var list = panel.AddComponent(new MyLevelsList { rows = rows, emptyLabel = empty, onPlay = play });
         BuildNavigation(card, list);
         panel.SetActive(false);
+        parent.SceneObject.AddComponent(new MyLevelsReturn { panel = panel });
         return panel;
     }
 

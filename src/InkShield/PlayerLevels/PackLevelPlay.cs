@@ -19,6 +19,7 @@ public static class PackLevelPlay
 
         Log.Info($"Open player level {level.Pack}/{level.Name}");
         var store = Engine.Current.Service<IPreferenceStore>();
+        MyLevelsReturn.Ask(Engine.Current);
         LayoutPlay.Open(layout, GameScenes.Menu, _ => PlayerLevelStars.Record(store, level.Pack, level.Name, LevelManager.stars));
     }
 }

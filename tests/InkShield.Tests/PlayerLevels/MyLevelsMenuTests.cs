@@ -45,6 +45,10 @@ public sealed class MyLevelsMenuTests : IDisposable
         game.Click(game.Find<Button>("MyLevelsButton"));
 
         Assert.True(game.Object("MyLevels").ActiveInHierarchy);
+        game.Find<MenuUI>("Menu").OpenMenu();
+        game.Host.RunFrame();
+        Assert.False(game.Object("MyLevels").ActiveInHierarchy);
+        game.Click(game.Find<Button>("MyLevelsButton"));
         Assert.Equal(["Attic", "Lid", "Garden", "Broken", "Dome"], List.rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.title.Text));
         var broken = List.rows[3];
         Assert.Equal("cannot be played: dogs: a level needs at least one dog", broken.info.Text);
@@ -86,7 +90,7 @@ public sealed class MyLevelsMenuTests : IDisposable
 
         LevelManager.GoToMenu();
         game.RunUntilScene(GameScenes.Menu);
-        game.Click(game.Find<Button>("MyLevelsButton"));
+        Assert.True(game.Object("MyLevels").ActiveInHierarchy, "the list is open again on the way back");
         Assert.Equal(LevelManager.stars, List.rows[4].stars.Count(s => s.star.ActiveSelf));
     }
 }
