@@ -30,6 +30,9 @@ public static class Program
         RL.BeginDrawing();
         RL.ClearBackground(new Color(190, 226, 246, 255));
         RL.DrawCircle(360, 640, 120, new Color(70, 60, 80, 255));
+
+        // Drawn before the picture is read, as the game's frame is (Raylib would otherwise draw the batch at the frame's end).
+        Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
         var written = RL.ExportImage(image, args[0]);
         RL.UnloadImage(image);

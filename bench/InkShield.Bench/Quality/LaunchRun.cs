@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using InkShield.Content;
-using InkShield.Frame;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;
 

@@ -1,4 +1,4 @@
-using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 using Raylib_cs;
 
 namespace InkShield.Platform.Raylib;
