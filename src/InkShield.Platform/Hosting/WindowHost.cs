@@ -46,7 +46,12 @@ public sealed class WindowHost : IDisposable
 
         // Neither the save nor the engine needs the window: both are made while it opens.
         var folder = this.options.DataFolder ?? StorageFolder.Default;
-        var preferences = Task.Run(() => new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck));
+        var preferences = Task.Run(() =>
+        {
+            var store = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
+            store.PrepareWriting();
+            return store;
+        });
         var seed = this.options.Seed ?? Environment.TickCount;
         var engine = Task.Run(() => new Engine(seed));
         window = open(this.options);

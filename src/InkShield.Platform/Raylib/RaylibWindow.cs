@@ -52,9 +52,10 @@ internal sealed class RaylibWindow : IWindow
 
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
 
-        // The disc and the glyphs need no window: they are made on other threads while it opens.
+        // The disc, the glyphs and the key table need no window: they are made on other threads while it opens.
         var disc = Task.Run(CircleTexture.Draw);
         var face = Task.Run(() => FontLoader.Prepare(options.FontFile));
+        _ = Task.Run(() => KeyMap.All);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
