@@ -59,7 +59,7 @@ public sealed class WindowHost : IDisposable
         Engine.MakeCurrent();
         Engine.Scenes.SetBuildList(scenes);
         Engine.Camera.FitWindow(window.Width, window.Height);
-        Engine.Render = RenderFrame;
+        Engine.Phases.Register(FramePhase.Render, RenderFrame);
         InstallServices(folder, preferences.GetAwaiter().GetResult());
     }
 
