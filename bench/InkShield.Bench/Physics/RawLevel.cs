@@ -13,9 +13,10 @@ namespace InkShield.Bench.Physics;
 /// <summary>
 /// A level as the physics library alone plays it: at the start of play every body of the game's world is copied,
 /// with its shapes, materials, mass, velocity and layer rule, into a world of its own, and each hive releases its bees
-/// at the game's pace, built as the game builds a bee's body, steering straight at the first dog with the hive's push.
-/// Bees are bullets by the game's rule (<see cref="Body2D.BulletAboveSpeed"/>). No scripts, paths, contact callbacks,
-/// hazards or devices: what the game spends beyond this is its own cost.
+/// at the game's pace, built as the game builds a bee's body, steering straight at the first dog with the hive's push,
+/// as the game's bees stop steering once at a dog and are gone once in a hazard. Bees are bullets by the game's rule
+/// (<see cref="Body2D.BulletAboveSpeed"/>). No scripts, paths, contact callbacks or devices: what the game spends
+/// beyond this is its own cost.
 /// </summary>
 public sealed class RawLevel
 {
@@ -23,7 +24,7 @@ public sealed class RawLevel
     private const float SpawnInterval = 0.15f;
 
     private readonly World world;
-    private readonly List<(Body Body, float Push)> bees = [];
+    private readonly List<RawBee> bees = [];
     private readonly (Body Body, float Reach)[] movers;
     private readonly HiveState[] hives;
     private readonly AetherVector target;
@@ -65,7 +66,7 @@ public sealed class RawLevel
         {
             if (hive.Released < hive.Count && time >= hive.Released * SpawnInterval)
             {
-                bees.Add((Bee(hive.At), hive.Push));
+                bees.Add(new RawBee(Bee(hive.At), hive.Push));
                 hive.Released++;
             }
         }
@@ -76,19 +77,45 @@ public sealed class RawLevel
             fastest = body.Awake ? MathF.Max(fastest, FastBullets.PointSpeed(body, reach)) : fastest;
         }
 
-        foreach (var (bee, push) in bees)
+        foreach (var bee in bees)
         {
-            var way = target - bee.Position;
+            var way = target - bee.Body.Position;
             var length = way.Length();
-            if (length > 1e-5f)
+            if (length > 1e-5f && !bee.AtDog)
             {
-                bee.ApplyForce(way * (push / length));
+                bee.Body.ApplyForce(way * (bee.Push / length));
             }
 
-            bee.IsBullet = FastBullets.IsFast(bee, fastest, BeeLogic.BulletSpeed) || FastBullets.TouchesMovingBody(bee);
+            bee.Body.IsBullet = FastBullets.IsFast(bee.Body, fastest, BeeLogic.BulletSpeed) || FastBullets.TouchesMovingBody(bee.Body);
         }
 
         world.Step(GameClock.FixedStep);
+        bees.RemoveAll(Settle);
+    }
+
+    /// <summary>A bee at a dog stops steering; one in a hazard is gone (true).</summary>
+    private bool Settle(RawBee bee)
+    {
+        for (var edge = bee.Body.ContactList; edge is not null; edge = edge.Next)
+        {
+            if (!edge.Contact.IsTouching)
+            {
+                continue;
+            }
+
+            var other = edge.Contact.FixtureA.Body == bee.Body ? edge.Contact.FixtureB : edge.Contact.FixtureA;
+            switch (LayerOf(other))
+            {
+                case Layers.Hazard:
+                    world.Remove(bee.Body);
+                    return true;
+                case Layers.Dog:
+                    bee.AtDog = true;
+                    break;
+            }
+        }
+
+        return false;
     }
 
     private Body Bee(AetherVector at)
@@ -114,6 +141,15 @@ public sealed class RawLevel
         int layer => layer,
         _ => null,
     };
+
+    private sealed class RawBee(Body body, float push)
+    {
+        public Body Body { get; } = body;
+
+        public float Push { get; } = push;
+
+        public bool AtDog { get; set; }
+    }
 
     private sealed class HiveState(AetherVector at, int count, float push)
     {
