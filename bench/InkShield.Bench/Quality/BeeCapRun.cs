@@ -36,7 +36,10 @@ public static class BeeCapRun
         var counts = args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).DefaultIfEmpty().ToArray();
         using var levels = new BenchLevels();
         var level = BenchLevels.Layout(Heaviest);
-        Console.WriteLine($"{Heaviest}, {runs} runs of each count; world step over the second after the last bee has flown out");
+        Console.WriteLine($"{Heaviest}, {runs} runs of each count after a warm-up play; world step over the second after the last bee has flown out");
+
+        // The runtime recompiles the hot code once it has run a while; the first play runs slower code.
+        Play(WithBees(level, Counts[^1]), 0);
         foreach (var count in counts is [0] ? Counts : counts)
         {
             var steps = new List<double>();
