@@ -1,5 +1,6 @@
 using Dalmer.Stuff;
 using InkShield.Frame;
+using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
@@ -81,8 +82,8 @@ public sealed class LevelSession : IDisposable
         _ => State,
     };
 
-    /// <summary>Plays on from the drawn line to the outcome, with what the checker reports of it.</summary>
-    public RunResult Play() => LevelPlay.ToOutcome(Host, inkLeft);
+    /// <summary>Plays on from the drawn line to the outcome, with what the checker reports of it; <paramref name="watch"/> looks on after every frame.</summary>
+    public RunResult Play(Action<Engine>? watch = null) => LevelPlay.ToOutcome(Host, inkLeft, watch);
 
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 

@@ -39,7 +39,8 @@ public static class HeadlessRun
             var game = Median(plays.Select(p => p.GameSpeed));
             var raw = Median(plays.Select(p => p.RawSpeed));
             var ratio = Median(plays.Select(p => p.RawSpeed / p.GameSpeed));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{scene,-10} game {game,6:F0}x  library alone {raw,6:F0}x  game time / library time {ratio:F2}  ({plays[0].Steps} steps, {plays.Max(p => p.Bees)} bees)"));
+            var share = Median(plays.Select(p => p.WorldStepShare));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{scene,-10} game {game,6:F0}x ({share:P0} of it world steps)  library alone {raw,6:F0}x  game time / library time {ratio:F2}  ({plays[0].Steps} steps, {plays.Max(p => p.Bees)} bees left)"));
         }
 
         return 0;
@@ -51,8 +52,9 @@ public static class HeadlessRun
         session.Open(scene);
         session.DrawSolution();
         var raw = new RawLevel(session.Host.Engine, BenchLevels.Layout(scene));
+        var worldSteps = TimeSpan.Zero;
         var watch = Stopwatch.StartNew();
-        var result = session.Play();
+        var result = session.Play(engine => worldSteps += engine.Physics.LastStepTime);
         var gameSeconds = watch.Elapsed.TotalSeconds;
         var steps = (int)MathF.Round(result.Seconds / LevelSession.FrameTime);
         watch.Restart();
@@ -62,7 +64,7 @@ public static class HeadlessRun
         }
 
         var rawSeconds = watch.Elapsed.TotalSeconds;
-        return new Sample(result.Seconds / gameSeconds, result.Seconds / rawSeconds, steps, raw.BeeCount);
+        return new Sample(result.Seconds / gameSeconds, result.Seconds / rawSeconds, worldSteps.TotalSeconds / gameSeconds, steps, raw.BeeCount);
     }
 
     private static double Median(IEnumerable<double> values)
@@ -71,5 +73,5 @@ public static class HeadlessRun
         return sorted[sorted.Count / 2];
     }
 
-    private sealed record Sample(double GameSpeed, double RawSpeed, int Steps, int Bees);
+    private sealed record Sample(double GameSpeed, double RawSpeed, double WorldStepShare, int Steps, int Bees);
 }
