@@ -14,7 +14,8 @@ namespace InkShield.Bench.Physics;
 /// A level as the physics library alone plays it: at the start of play every body of the game's world is copied,
 /// with its shapes, materials, mass, velocity and layer rule, into a world of its own, and each hive releases its bees
 /// at the game's pace, built as the game builds a bee's body, steering straight at the first dog with the hive's push,
-/// as the game's bees stop steering once at a dog and are gone once in a hazard. Bees are bullets by the game's rule
+/// bouncing off what it meets with the hive's bump and no longer steering once at a dog, as the game's bees do (they
+/// also fly round hazards, which these cannot, so these pass through: a bee the game loses there is a rare case). Bees are bullets by the game's rule
 /// (<see cref="Body2D.BulletAboveSpeed"/>). No scripts, paths, contact callbacks or devices: what the game spends
 /// beyond this is its own cost.
 /// </summary>
@@ -29,6 +30,7 @@ public sealed class RawLevel
     private readonly HiveState[] hives;
     private readonly AetherVector target;
     private readonly Func<int, int, bool> layersCollide;
+    private readonly Random random = new(1);
     private int steps;
 
     public RawLevel(Engine game, LevelLayout layout)
@@ -37,6 +39,7 @@ public sealed class RawLevel
         layersCollide = physics.LayersCollide;
         world = new World(physics.World.Gravity);
         world.ContactManager.ContactFilter = LayersAllow;
+        world.ContactManager.BeginContact = OnBegin;
         var copies = new List<Body>();
         foreach (var body in physics.World.BodyList)
         {
@@ -53,7 +56,7 @@ public sealed class RawLevel
         movers = [.. copies.Where(b => b.BodyType != BodyType.Static).Select(b => (b, FastBullets.Reach(b)))];
         var dog = layout.Dogs[0];
         target = new AetherVector(dog.X, dog.Y);
-        hives = [.. layout.Hives.Select(h => new HiveState(new AetherVector(h.X, h.Y), h.Count, h.Speed * GameClock.FixedStep))];
+        hives = [.. layout.Hives.Select(h => new HiveState(new AetherVector(h.X, h.Y), h.Count, h.Speed * GameClock.FixedStep, h.Bump))];
     }
 
     public int BeeCount => bees.Count;
@@ -66,7 +69,9 @@ public sealed class RawLevel
         {
             if (hive.Released < hive.Count && time >= hive.Released * SpawnInterval)
             {
-                bees.Add(new RawBee(Bee(hive.At), hive.Push));
+                var bee = new RawBee(Bee(hive.At), hive.Push, hive.Bump);
+                bee.Body.Tag = bee;
+                bees.Add(bee);
                 hive.Released++;
             }
         }
@@ -86,36 +91,48 @@ public sealed class RawLevel
                 bee.Body.ApplyForce(way * (bee.Push / length));
             }
 
+            if (bee.Bounce is { } bounce)
+            {
+                bee.Body.ApplyForce(BeeLogic.BounceForce(bounce, -random.Next(2), bee.Bump).ToAether());
+                bee.Bounce = null;
+            }
+
             bee.Body.IsBullet = FastBullets.IsFast(bee.Body, fastest, BeeLogic.BulletSpeed) || FastBullets.TouchesMovingBody(bee.Body);
         }
 
         world.Step(GameClock.FixedStep);
-        bees.RemoveAll(Settle);
+        bees.ForEach(Settle);
     }
 
-    /// <summary>A bee at a dog stops steering; one in a hazard is gone (true).</summary>
-    private bool Settle(RawBee bee)
+    /// <summary>A bee meeting something solid bounces off it in the next step, along the velocity it met it with.</summary>
+    private bool OnBegin(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact)
     {
-        for (var edge = bee.Body.ContactList; edge is not null; edge = edge.Next)
+        var (a, b) = (contact.FixtureA, contact.FixtureB);
+        if (a.IsSensor || b.IsSensor)
         {
-            if (!edge.Contact.IsTouching)
-            {
-                continue;
-            }
+            return true;
+        }
 
-            var other = edge.Contact.FixtureA.Body == bee.Body ? edge.Contact.FixtureB : edge.Contact.FixtureA;
-            switch (LayerOf(other))
+        foreach (var (self, other) in new[] { (a, b), (b, a) })
+        {
+            if (self.Body.Tag is RawBee bee && bee.Bounce is null && LayerOf(other) != Layers.Dog)
             {
-                case Layers.Hazard:
-                    world.Remove(bee.Body);
-                    return true;
-                case Layers.Dog:
-                    bee.AtDog = true;
-                    break;
+                var relative = other.Body.LinearVelocity - self.Body.LinearVelocity;
+                bee.Bounce = new System.Numerics.Vector2(relative.X, relative.Y);
             }
         }
 
-        return false;
+        return true;
+    }
+
+    /// <summary>A bee at a dog stops steering.</summary>
+    private static void Settle(RawBee bee)
+    {
+        for (var edge = bee.Body.ContactList; edge is not null && !bee.AtDog; edge = edge.Next)
+        {
+            var other = edge.Contact.FixtureA.Body == bee.Body ? edge.Contact.FixtureB : edge.Contact.FixtureA;
+            bee.AtDog = edge.Contact.IsTouching && LayerOf(other) == Layers.Dog;
+        }
     }
 
     private Body Bee(AetherVector at)
@@ -142,22 +159,29 @@ public sealed class RawLevel
         _ => null,
     };
 
-    private sealed class RawBee(Body body, float push)
+    private sealed class RawBee(Body body, float push, float bump)
     {
         public Body Body { get; } = body;
 
         public float Push { get; } = push;
 
+        public float Bump { get; } = bump;
+
         public bool AtDog { get; set; }
+
+        /// <summary>The velocity of what the bee met relative to it, until the bounce is pushed.</summary>
+        public System.Numerics.Vector2? Bounce { get; set; }
     }
 
-    private sealed class HiveState(AetherVector at, int count, float push)
+    private sealed class HiveState(AetherVector at, int count, float push, float bump)
     {
         public AetherVector At { get; } = at;
 
         public int Count { get; } = count;
 
         public float Push { get; } = push;
+
+        public float Bump { get; } = bump;
 
         public int Released { get; set; }
     }

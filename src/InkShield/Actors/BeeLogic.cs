@@ -170,7 +170,7 @@ public sealed class BeeLogic : Component, IFixedUpdate, ICollisionEnter
     }
 
     /// <summary>The push of one bounce: along the relative velocity of the contact, plus r times the x axis.</summary>
-    internal static Vector2 BounceForce(Vector2 relativeVelocity, int r, float bumpForce)
+    public static Vector2 BounceForce(Vector2 relativeVelocity, int r, float bumpForce)
     {
         var length = relativeVelocity.Length();
         var n = length > Epsilon ? relativeVelocity / length : Vector2.Zero;
