@@ -114,7 +114,7 @@ public sealed class WindowHost : IDisposable
 
         Engine.Camera.FitWindow(window.Width, window.Height);
         var paused = options.PauseWhenUnfocused && !window.Focused;
-        var delta = FramesRun == 0 || paused ? 0 : window.FrameTime;
+        var delta = FramesRun == 0 || paused ? 0 : options.FixedFrameTime ?? window.FrameTime;
         frameWatch.Restart();
         Engine.RunFrame(delta, (Pointer ?? window.Pointer).Read());
         FramesRun++;
