@@ -67,6 +67,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Where the pointer is read from; null is the window's mouse or first touch (benchmarks drive a script).</summary>
     public IPointerSource? Pointer { get; set; }
 
+    /// <summary>What the last frame sent to the GPU.</summary>
+    public DrawCounts LastDrawCounts => window.Canvas.LastCounts;
+
     /// <summary>Update and render work of the last frame, in milliseconds.</summary>
     public double LastFrameWorkMs { get; private set; }
 
@@ -179,13 +182,13 @@ public sealed class WindowHost : IDisposable
         var canvas = window.Canvas;
         var list = RenderList.Of(Engine);
         window.PollInput();
-        RaylibWindow.BeginFrame(options.Letterbox, camera.Viewport, options.Background);
+        window.BeginFrame(options.Letterbox, camera.Viewport, options.Background);
         canvas.BeginWorld(camera);
         list.DrawScene(canvas);
         canvas.BeginUi(camera);
         Engine.TryService<IUiPass>()?.Draw(canvas);
         Notice.Draw(canvas);
-        RaylibWindow.FinishDrawing();
+        window.FinishDrawing();
         window.PollInput();
         LastFrameWorkMs = frameWatch.Elapsed.TotalMilliseconds;
         if (pendingScreenshot is { } path)

@@ -8,7 +8,8 @@ namespace InkShield.Platform.Raylib;
 
 /// <summary>
 /// Draws through Raylib's batch. Transforms are kept here and applied to every vertex on the CPU, so the world's
-/// y flip needs no special GL state; everything is a quad of the circle texture (flat fills sample its centre).
+/// y flip needs no special GL state; every shape is a quad of the circle texture (flat fills sample its centre), a
+/// kept picture one quad of its own texture (<see cref="KeptPictures"/>), text the font atlas's glyph quads.
 /// </summary>
 internal sealed class RaylibCanvas : ICanvas, IDisposable
 {
@@ -19,7 +20,12 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private readonly CircleTexture circle;
     private readonly Font font;
     private readonly bool ownsFont;
+    private readonly KeptPictures kept = new();
     private Matrix3x2 matrix = Matrix3x2.Identity;
+    private bool premultiplied;
+    private bool intoTexture;
+    private uint lastTexture;
+    private DrawCounts counts;
 
     // The local axis that reads as "up" for text: +y in the world, −y on the UI canvas.
     private Vector2 textUp = -Vector2.UnitY;
@@ -34,6 +40,23 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
     /// <summary>The TrueType file the text is drawn with; null while it is Raylib's pixel font.</summary>
     public string? FontFile { get; }
+
+    /// <summary>What the frame drawn last sent to the GPU.</summary>
+    public DrawCounts LastCounts { get; private set; }
+
+    /// <summary>Pictures kept as textures now.</summary>
+    public int KeptCount => kept.Count;
+
+    /// <summary>
+    /// Before a frame's drawing (outside the window's scissor): draws the pictures asked to be kept into their textures
+    /// and starts the frame's counts.
+    /// </summary>
+    public void BeginFrame()
+    {
+        counts = default;
+        lastTexture = 0;
+        kept.Prepare(DrawIntoTexture);
+    }
 
     /// <summary>World units, y up, the camera's area filling the letterbox.</summary>
     public void BeginWorld(GameCamera camera)
@@ -172,6 +195,9 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         var rotation = MathF.Atan2(up.X, -up.Y) * (180f / MathF.PI);
         var spacing = pixels / 24f;
         var measured = RL.MeasureTextEx(font, text, pixels, spacing);
+        UsePremultiplied(false);
+        counts = counts with { Glyphs = counts.Glyphs + text.Length, QuadPixels = counts.QuadPixels + (measured.X * measured.Y) };
+        Touch(font.Texture.Id);
         var anchor = align switch
         {
             TextAlign.Left => 0f,
@@ -192,11 +218,36 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void PopTransform() => matrix = stack.Pop();
 
-    /// <summary>Sends what is batched to the GPU (before a screenshot or a timing mark).</summary>
-    public static void Flush() => Rlgl.DrawRenderBatchActive();
+    /// <summary>
+    /// One quad of the picture's texture once it is kept. A tint that is not opaque fades each shape on its own, which a
+    /// faded texture would not show (a shape under another shows through), so such a picture is drawn as it is.
+    /// </summary>
+    public void DrawKept(object key, Vector2 size, Color tint, Picture picture)
+    {
+        if (intoTexture || tint.A != 255 || kept.Find(key, size, Scale(), textUp.Y > 0, picture) is not { Texture: { } target } found)
+        {
+            picture(this, size, tint);
+            return;
+        }
+
+        var area = found.Area;
+        UsePremultiplied(true);
+        var (min, max) = (new Vector2(area.X, area.Y), new Vector2(area.X + area.Width, area.Y + area.Height));
+        Quad(target.Texture.Id, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y),
+            Vector2.UnitY, Vector2.One, Vector2.UnitX, Vector2.Zero, tint);
+    }
+
+    /// <summary>Sends what is batched to the GPU (before a screenshot or a timing mark), leaving plain alpha blending on.</summary>
+    public void Flush()
+    {
+        UsePremultiplied(false);
+        Rlgl.DrawRenderBatchActive();
+        LastCounts = counts;
+    }
 
     public void Dispose()
     {
+        kept.Dispose();
         circle.Dispose();
         if (ownsFont)
         {
@@ -225,20 +276,92 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
             return;
         }
 
-        Rlgl.SetTexture(circle.Texture.Id);
+        UsePremultiplied(false);
+        Quad(circle.Texture.Id, a, b, c, d, uvA, uvB, uvC, uvD, color);
+    }
+
+    private void Quad(uint texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, Color color)
+    {
+        var (pa, pb, pc, pd) = (Vector2.Transform(a, matrix), Vector2.Transform(b, matrix), Vector2.Transform(c, matrix), Vector2.Transform(d, matrix));
+        var area = MathF.Abs(Cross(pa, pb) + Cross(pb, pc) + Cross(pc, pd) + Cross(pd, pa)) / 2;
+        counts = counts with { Quads = counts.Quads + 1, QuadPixels = counts.QuadPixels + area };
+        Touch(texture);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(a, uvA);
-        Vertex(b, uvB);
-        Vertex(c, uvC);
-        Vertex(d, uvD);
+        Vertex(pa, uvA);
+        Vertex(pb, uvB);
+        Vertex(pc, uvC);
+        Vertex(pd, uvD);
         Rlgl.End();
     }
 
-    private void Vertex(Vector2 local, Vector2 uv)
+    private static float Cross(Vector2 p, Vector2 q) => (p.X * q.Y) - (p.Y * q.X);
+
+    private static void Vertex(Vector2 p, Vector2 uv)
     {
-        var p = Vector2.Transform(local, matrix);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void Touch(uint texture)
+    {
+        if (texture != lastTexture)
+        {
+            lastTexture = texture;
+            counts = counts with { TextureChanges = counts.TextureChanges + 1 };
+        }
+    }
+
+    /// <summary>Window pixels per unit of the current space, along its more stretched axis.</summary>
+    private float Scale() => MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    /// <summary>
+    /// Kept textures hold premultiplied colour (<see cref="DrawIntoTexture"/>), so they blend as one plus the rest times
+    /// one minus their alpha; everything else blends by its alpha. A change sends the batch.
+    /// </summary>
+    private void UsePremultiplied(bool on)
+    {
+        if (premultiplied != on && !intoTexture)
+        {
+            premultiplied = on;
+            RL.BeginBlendMode(on ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
+        }
+    }
+
+    /// <summary>
+    /// Draws a kept picture into a texture of its own, in the picture's space scaled to texels. Into a transparent
+    /// target, colour blends by the source's alpha and alpha as one plus the rest times one minus it: the texture ends
+    /// up premultiplied, as if each shape had been blended over whatever lies under the picture later.
+    /// </summary>
+    private void DrawIntoTexture(KeptPicture picture)
+    {
+        const int SourceAlpha = 0x0302;
+        const int OneMinusSourceAlpha = 0x0303;
+        const int One = 1;
+        const int Add = 0x8006;
+        var (width, height) = picture.Pixels;
+        var target = RL.LoadRenderTexture(width, height);
+        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        RL.BeginTextureMode(target);
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        var saved = (matrix, textUp, counts, lastTexture);
+        stack.Clear();
+        var area = picture.Area;
+        matrix = Matrix3x2.CreateTranslation(-area.X, -area.Y) * Matrix3x2.CreateScale(picture.TexelsPerUnit);
+        textUp = picture.TextUp;
+        intoTexture = true;
+        picture.Picture(this, picture.Size, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        intoTexture = false;
+        RL.EndBlendMode();
+        RL.EndTextureMode();
+        (matrix, textUp, counts, lastTexture) = saved;
+        premultiplied = false;
+        picture.Texture = target;
     }
 }

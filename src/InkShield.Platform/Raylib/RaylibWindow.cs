@@ -106,8 +106,10 @@ internal sealed class RaylibWindow : IDisposable
 
     public static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
-    public static void BeginFrame(Color letterbox, RectangleF viewport, Color background)
+    /// <summary>Kept pictures are drawn into their textures first, outside the frame's scissor.</summary>
+    public void BeginFrame(Color letterbox, RectangleF viewport, Color background)
     {
+        Canvas.BeginFrame();
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(letterbox.R, letterbox.G, letterbox.B, letterbox.A));
         // Quads come with either winding once the world is flipped.
@@ -118,10 +120,10 @@ internal sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Sends the batch to the GPU; the frame's drawing work is done after this.</summary>
-    public static void FinishDrawing()
+    public void FinishDrawing()
     {
         RL.EndScissorMode();
-        RaylibCanvas.Flush();
+        Canvas.Flush();
     }
 
     /// <summary>Shows the frame, then waits for the frame rate while polling input.</summary>
@@ -164,7 +166,7 @@ internal sealed class RaylibWindow : IDisposable
         Rlgl.DisableBackfaceCulling();
         Canvas.BeginPicture(size);
         icon(Canvas, new Vector2(size), Color.White);
-        RaylibCanvas.Flush();
+        Canvas.Flush();
         RL.EndTextureMode();
         var image = RL.LoadImageFromTexture(target.Texture);
 

@@ -25,7 +25,7 @@ internal static class BackgroundArt
     public static Picture For(int theme)
     {
         var colours = Themes[Math.Clamp(theme, 0, Themes.Length - 1)];
-        return (canvas, size, tint) => Draw(canvas, size, colours, tint);
+        return Kept.Sprite((canvas, size, tint) => Draw(canvas, size, colours, tint));
     }
 
     private static void Draw(ICanvas canvas, Vector2 size, BackgroundTheme theme, Color tint)

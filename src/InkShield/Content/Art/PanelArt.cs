@@ -25,7 +25,11 @@ public static class PanelArt
     };
 
     /// <summary>A ribbon banner: a raised middle with two swallow-tailed ends folded behind it.</summary>
-    public static Action<ICanvas, RectangleF> Ribbon(Color fill) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Ribbon(Color fill) => KeptRibbon(fill);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptRibbon = Kept.WidgetPerColour(PaintRibbon);
+
+    private static Action<ICanvas, RectangleF> PaintRibbon(Color fill) => (canvas, rect) =>
     {
         var tail = new Vector2(rect.Height * 0.9f, rect.Height * 0.78f);
         var dark = Palette.Darker(fill, 0.3f);
@@ -58,7 +62,11 @@ public static class PanelArt
     }
 
     /// <summary>A rounded pill with a shadow, for counters and the level header.</summary>
-    public static Action<ICanvas, RectangleF> Pill(Color fill) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Pill(Color fill) => KeptPill(fill);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptPill = Kept.WidgetPerColour(PaintPill);
+
+    private static Action<ICanvas, RectangleF> PaintPill(Color fill) => (canvas, rect) =>
     {
         var size = new Vector2(rect.Width, rect.Height);
         var radius = rect.Height / 2;

@@ -27,7 +27,7 @@ internal static class ToxinArt
     };
 
     public static Picture[] Frames(bool round) =>
-        [.. Enumerable.Range(0, FrameCount).Select(i => round ? Blob(i / (float)FrameCount) : Pool(i / (float)FrameCount))];
+        Kept.Sprites([.. Enumerable.Range(0, FrameCount).Select(i => round ? Blob(i / (float)FrameCount) : Pool(i / (float)FrameCount))]);
 
     private static Picture Pool(float phase) => (canvas, size, tint) =>
     {

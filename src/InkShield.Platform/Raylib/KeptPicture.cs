@@ -1,0 +1,40 @@
+using System.Numerics;
+using InkShield.Platform.Rendering;
+using Raylib_cs;
+
+namespace InkShield.Platform.Raylib;
+
+/// <summary>One picture at one size and scale, and the texture it is kept in once drawn (premultiplied alpha).</summary>
+internal sealed class KeptPicture(Picture picture, Vector2 size, float texelsPerUnit, Vector2 textUp) : IDisposable
+{
+    public Picture Picture { get; } = picture;
+
+    public Vector2 Size { get; } = size;
+
+    /// <summary>The picture's axis that reads as up for its text.</summary>
+    public Vector2 TextUp { get; } = textUp;
+
+    /// <summary>Texels per unit of the picture's box.</summary>
+    public float TexelsPerUnit { get; set; } = texelsPerUnit;
+
+    /// <summary>The part of the picture's space the texture covers.</summary>
+    public RectangleF Area { get; set; }
+
+    public (int Width, int Height) Pixels { get; set; }
+
+    public RenderTexture2D? Texture { get; set; }
+
+    public long LastFrame { get; set; } = -1;
+
+    /// <summary>Frames on which the picture was asked for.</summary>
+    public int Frames { get; set; }
+
+    public void Dispose()
+    {
+        if (Texture is { } texture)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(texture);
+            Texture = null;
+        }
+    }
+}
