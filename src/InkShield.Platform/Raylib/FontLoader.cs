@@ -60,7 +60,14 @@ internal static class FontLoader
 
         Rectangle* recs = null;
         var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, GlyphCount, BaseSize, GlyphPadding, 0);
-        var pixels = new MipmappedPixels(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, atlas.Format);
+        // White glyphs premultiplied by their coverage, as the canvas blends every texture.
+        var grayAlpha = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (var i = 0; i < grayAlpha.Length; i += 2)
+        {
+            grayAlpha[i] = grayAlpha[i + 1];
+        }
+
+        var pixels = new MipmappedPixels(grayAlpha, atlas.Width, atlas.Height, atlas.Format);
         Raylib_cs.Raylib.UnloadImage(atlas);
         return new FontParts((nint)glyphs, (nint)recs, pixels, null) { File = path };
     }

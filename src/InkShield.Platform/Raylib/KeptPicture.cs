@@ -22,18 +22,21 @@ internal sealed class KeptPicture(Picture picture, Vector2 size, float texelsPer
 
     public (int Width, int Height) Pixels { get; set; }
 
-    public RenderTexture2D? Texture { get; set; }
+    public Texture2D? Texture { get; set; }
 
     public long LastFrame { get; set; } = -1;
 
     /// <summary>Frames on which the picture was asked for.</summary>
     public int Frames { get; set; }
 
+    /// <summary>Waiting to be drawn into its texture.</summary>
+    public bool Queued { get; set; }
+
     public void Dispose()
     {
         if (Texture is { } texture)
         {
-            Raylib_cs.Raylib.UnloadRenderTexture(texture);
+            Raylib_cs.Raylib.UnloadTexture(texture);
             Texture = null;
         }
     }

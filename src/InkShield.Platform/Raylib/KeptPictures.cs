@@ -6,8 +6,9 @@ namespace InkShield.Platform.Raylib;
 /// <summary>
 /// The pictures kept as textures (<see cref="ICanvas.DrawKept"/>), one per key, box size and scale step. A picture is
 /// drawn as it is until it has been asked for on <see cref="FramesBeforeKeeping"/> frames at the same size and scale
-/// (a size or scale that changes every frame never gets a texture), then drawn into its texture before the next
-/// frame; a texture unused for <see cref="FramesUnused"/> frames is let go.
+/// (a size or scale that changes every frame never gets a texture), then drawn into its texture before a later frame,
+/// at most <see cref="PerFrame"/> a frame; a texture unused for <see cref="FramesUnused"/> frames (half a minute at 60
+/// frames a second, so a panel shown again in the same level finds its pictures) is let go.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
 {
@@ -18,7 +19,8 @@ internal sealed class KeptPictures : IDisposable
     public const int Padding = 2;
 
     private const int FramesBeforeKeeping = 3;
-    private const int FramesUnused = 300;
+    private const int FramesUnused = 1800;
+    private const int PerFrame = 2;
     private const int MaxSide = 2048;
 
     /// <summary>Scales are kept in steps of a quarter octave, rounded up, so an animated scale stays on one texture.</summary>
@@ -50,8 +52,9 @@ internal sealed class KeptPictures : IDisposable
         {
             kept.LastFrame = frame;
             kept.Frames++;
-            if (kept.Texture is null && kept.Frames == FramesBeforeKeeping)
+            if (kept.Texture is null && kept.Frames >= FramesBeforeKeeping && !kept.Queued)
             {
+                kept.Queued = true;
                 toDraw.Add(kept);
             }
         }
@@ -63,15 +66,19 @@ internal sealed class KeptPictures : IDisposable
     public void Prepare(Action<KeptPicture> draw)
     {
         frame++;
-        foreach (var kept in toDraw)
+        var drawn = 0;
+        for (; drawn < toDraw.Count && drawn < PerFrame; drawn++)
         {
-            if (Place(kept))
+            // One no longer drawn waits until it is asked for again.
+            var kept = toDraw[drawn];
+            kept.Queued = false;
+            if (kept.LastFrame >= frame - 2 && Place(kept))
             {
                 draw(kept);
             }
         }
 
-        toDraw.Clear();
+        toDraw.RemoveRange(0, drawn);
         foreach (var (id, kept) in pictures)
         {
             if (frame - kept.LastFrame > FramesUnused)

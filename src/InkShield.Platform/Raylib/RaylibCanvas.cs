@@ -10,6 +10,9 @@ namespace InkShield.Platform.Raylib;
 /// Draws through Raylib's batch. Transforms are kept here and applied to every vertex on the CPU, so the world's
 /// y flip needs no special GL state; every shape is a quad of the circle texture (flat fills sample its centre), a
 /// kept picture one quad of its own texture (<see cref="KeptPictures"/>), text the font atlas's glyph quads.
+/// Every texture and vertex colour is premultiplied by its alpha and blends as one plus the rest times one minus
+/// alpha, on screen and into kept textures alike: one blend mode for the whole frame, so the batch goes out in one
+/// piece (a change of blend mode sends it, and a software GL waits for the last batch's pixels before it takes the next).
 /// </summary>
 internal sealed class RaylibCanvas : ICanvas, IDisposable
 {
@@ -22,7 +25,6 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private readonly bool ownsFont;
     private readonly KeptPictures kept = new();
     private Matrix3x2 matrix = Matrix3x2.Identity;
-    private bool premultiplied;
     private bool intoTexture;
     private uint lastTexture;
     private DrawCounts counts;
@@ -57,6 +59,9 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         lastTexture = 0;
         kept.Prepare(DrawIntoTexture);
     }
+
+    /// <summary>After the frame's drawing has begun: the blend every quad is drawn with.</summary>
+    public static void BeginBlending() => RL.BeginBlendMode(BlendMode.AlphaPremultiply);
 
     /// <summary>World units, y up, the camera's area filling the letterbox.</summary>
     public void BeginWorld(GameCamera camera)
@@ -195,7 +200,6 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         var rotation = MathF.Atan2(up.X, -up.Y) * (180f / MathF.PI);
         var spacing = pixels / 24f;
         var measured = RL.MeasureTextEx(font, text, pixels, spacing);
-        UsePremultiplied(false);
         counts = counts with { Glyphs = counts.Glyphs + text.Length, QuadPixels = counts.QuadPixels + (measured.X * measured.Y) };
         Touch(font.Texture.Id);
         var anchor = align switch
@@ -204,7 +208,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
             TextAlign.Right => measured.X,
             _ => measured.X / 2,
         };
-        RL.DrawTextPro(font, text, screen, new Vector2(anchor, measured.Y / 2), rotation, pixels, spacing, ToRaylib(color));
+        RL.DrawTextPro(font, text, screen, new Vector2(anchor, measured.Y / 2), rotation, pixels, spacing, Premultiplied(color));
     }
 
     public void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale)
@@ -231,16 +235,14 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         }
 
         var area = found.Area;
-        UsePremultiplied(true);
         var (min, max) = (new Vector2(area.X, area.Y), new Vector2(area.X + area.Width, area.Y + area.Height));
-        Quad(target.Texture.Id, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y),
+        Quad(target.Id, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y),
             Vector2.UnitY, Vector2.One, Vector2.UnitX, Vector2.Zero, tint);
     }
 
-    /// <summary>Sends what is batched to the GPU (before a screenshot or a timing mark), leaving plain alpha blending on.</summary>
+    /// <summary>Sends what is batched to the GPU (before a screenshot or a timing mark).</summary>
     public void Flush()
     {
-        UsePremultiplied(false);
         Rlgl.DrawRenderBatchActive();
         LastCounts = counts;
     }
@@ -255,7 +257,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         }
     }
 
-    private static Raylib_cs.Color ToRaylib(Color c) => new(c.R, c.G, c.B, c.A);
+    private static Raylib_cs.Color Premultiplied(Color c) => new((byte)(((c.R * c.A) + 127) / 255), (byte)(((c.G * c.A) + 127) / 255), (byte)(((c.B * c.A) + 127) / 255), c.A);
 
     private void Reset(Matrix3x2 baseMatrix)
     {
@@ -276,7 +278,6 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
             return;
         }
 
-        UsePremultiplied(false);
         Quad(circle.Texture.Id, a, b, c, d, uvA, uvB, uvC, uvD, color);
     }
 
@@ -288,7 +289,8 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         Touch(texture);
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var premultiplied = Premultiplied(color);
+        Rlgl.Color4ub(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
         Vertex(pa, uvA);
         Vertex(pb, uvB);
         Vertex(pc, uvC);
@@ -317,38 +319,18 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private float Scale() => MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
 
     /// <summary>
-    /// Kept textures hold premultiplied colour (<see cref="DrawIntoTexture"/>), so they blend as one plus the rest times
-    /// one minus their alpha; everything else blends by its alpha. A change sends the batch.
-    /// </summary>
-    private void UsePremultiplied(bool on)
-    {
-        if (premultiplied != on && !intoTexture)
-        {
-            premultiplied = on;
-            RL.BeginBlendMode(on ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
-        }
-    }
-
-    /// <summary>
-    /// Draws a kept picture into a texture of its own, in the picture's space scaled to texels. Into a transparent
-    /// target, colour blends by the source's alpha and alpha as one plus the rest times one minus it: the texture ends
-    /// up premultiplied, as if each shape had been blended over whatever lies under the picture later.
+    /// Draws a kept picture into a texture of its own, in the picture's space scaled to texels. Blended into a
+    /// transparent target the premultiplied way, the texture holds premultiplied colour: shown over anything, it looks
+    /// as if each shape had been blended over it one by one.
     /// </summary>
     private void DrawIntoTexture(KeptPicture picture)
     {
-        const int SourceAlpha = 0x0302;
-        const int OneMinusSourceAlpha = 0x0303;
-        const int One = 1;
-        const int Add = 0x8006;
         var (width, height) = picture.Pixels;
         var target = RL.LoadRenderTexture(width, height);
-        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        RL.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         RL.BeginTextureMode(target);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
-        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        BeginBlending();
         var saved = (matrix, textUp, counts, lastTexture);
         stack.Clear();
         var area = picture.Area;
@@ -358,10 +340,18 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         picture.Picture(this, picture.Size, Color.White);
         Rlgl.DrawRenderBatchActive();
         intoTexture = false;
-        RL.EndBlendMode();
         RL.EndTextureMode();
         (matrix, textUp, counts, lastTexture) = saved;
-        premultiplied = false;
-        picture.Texture = target;
+        counts = counts with { PicturesKept = counts.PicturesKept + 1 };
+
+        // Read back and sent again as a plain texture: Mesa's software GL draws a frame at once, waiting for its pixels,
+        // whenever it samples a texture that was drawn into, instead of leaving the pixels to the buffer swap.
+        var image = RL.LoadImageFromTexture(target.Texture);
+        RL.UnloadRenderTexture(target);
+        var texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        picture.Texture = texture;
     }
 }

@@ -23,6 +23,12 @@ public sealed class InkSheen : Renderer
 
     public Color sheenColor = Palette.Lighter(Palette.Ink, 0.45f);
 
+    private readonly Picture body;
+    private object? bodyShape;
+    private object bodyKey = new();
+
+    public InkSheen() => body = (canvas, _, _) => canvas.Polyline(stroke.DrawnPoints(), stroke.Width * BodyShare, bodyColor);
+
     public override void Draw(ICanvas canvas)
     {
         if (!stroke.Enabled || stroke.VertexCount == 0)
@@ -33,7 +39,17 @@ public sealed class InkSheen : Renderer
         var points = stroke.DrawnPoints();
         var transform = stroke.Transform;
         canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
-        canvas.Polyline(points, stroke.Width * BodyShare, bodyColor);
+
+        // The body turns with the stroke, so a finished stroke's body is kept with it; the sheen keeps to the screen's up.
+        if (stroke.Kept)
+        {
+            canvas.DrawKept(BodyKey(), Vector2.Zero, Color.White, body);
+        }
+        else
+        {
+            body(canvas, Vector2.Zero, Color.White);
+        }
+
         canvas.PopTransform();
 
         // The light comes from above the screen, whichever way the line has turned.
@@ -43,5 +59,17 @@ public sealed class InkSheen : Renderer
         canvas.Polyline(points, stroke.Width * SheenShare, sheenColor);
         canvas.PopTransform();
         canvas.PopTransform();
+    }
+
+    /// <summary>A key of the body's own for each look of the stroke (the stroke's own key stands for its rim).</summary>
+    private object BodyKey()
+    {
+        if (!ReferenceEquals(bodyShape, stroke.Shape))
+        {
+            bodyShape = stroke.Shape;
+            bodyKey = new object();
+        }
+
+        return bodyKey;
     }
 }
