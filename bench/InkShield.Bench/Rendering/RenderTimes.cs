@@ -67,7 +67,7 @@ public sealed class RenderTimes
         var keeping = frames.Where(f => f.Counts.PicturesKept > 0).ToList();
         var plain = frames.Where(f => f.Counts.PicturesKept == 0).Select(f => f.Work).Order().ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {keeping.Count} frames drew {keeping.Sum(f => f.Counts.PicturesKept)} pictures into textures first (work median {keeping.Select(f => f.Work).Order().ElementAtOrDefault(keeping.Count / 2):F3} ms); the other frames' work: median {Percentile(plain, 0.5):F3}, p99 {Percentile(plain, 0.99):F3}"));
+            $"  {keeping.Count} frames took {keeping.Sum(f => f.Counts.PicturesKept)} steps to keep pictures as textures first (work median {keeping.Select(f => f.Work).Order().ElementAtOrDefault(keeping.Count / 2):F3} ms); the other frames' work: median {Percentile(plain, 0.5):F3}, p99 {Percentile(plain, 0.99):F3}"));
         var quads = frames.Average(f => f.Counts.Quads);
         var pixels = frames.Average(f => f.Counts.QuadPixels) / Math.Max(1, frames.Average(f => f.Counts.Quads + f.Counts.Glyphs));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

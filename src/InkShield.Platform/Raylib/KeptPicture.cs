@@ -24,6 +24,9 @@ internal sealed class KeptPicture(Picture picture, Vector2 size, float texelsPer
 
     public Texture2D? Texture { get; set; }
 
+    /// <summary>Drawn into, to be read back into <see cref="Texture"/> a frame later.</summary>
+    public RenderTexture2D? Target { get; set; }
+
     public long LastFrame { get; set; } = -1;
 
     /// <summary>Frames on which the picture was asked for.</summary>
@@ -38,6 +41,12 @@ internal sealed class KeptPicture(Picture picture, Vector2 size, float texelsPer
         {
             Raylib_cs.Raylib.UnloadTexture(texture);
             Texture = null;
+        }
+
+        if (Target is { } target)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(target);
+            Target = null;
         }
     }
 }

@@ -28,6 +28,7 @@ internal sealed class KeptPictures : IDisposable
 
     private readonly Dictionary<Key, KeptPicture> pictures = [];
     private readonly List<KeptPicture> toDraw = [];
+    private readonly List<KeptPicture> drawing = [];
     private readonly List<Key> unused = [];
     private long frame;
 
@@ -52,7 +53,7 @@ internal sealed class KeptPictures : IDisposable
         {
             kept.LastFrame = frame;
             kept.Frames++;
-            if (kept.Texture is null && kept.Frames >= FramesBeforeKeeping && !kept.Queued)
+            if (kept.Texture is null && kept.Target is null && kept.Frames >= FramesBeforeKeeping && !kept.Queued)
             {
                 kept.Queued = true;
                 toDraw.Add(kept);
@@ -62,10 +63,20 @@ internal sealed class KeptPictures : IDisposable
         return kept.Texture is null ? null : kept;
     }
 
-    /// <summary>Before a frame's drawing: draws the pictures that have waited long enough, and lets the unused ones go.</summary>
-    public void Prepare(Action<KeptPicture> draw)
+    /// <summary>
+    /// Before a frame's drawing: <paramref name="finish"/> takes the textures drawn into before the last frame (their
+    /// pixels are done by now, so nothing waits), <paramref name="draw"/> draws the pictures that have waited long
+    /// enough, and the unused ones are let go.
+    /// </summary>
+    public void Prepare(Action<KeptPicture> draw, Action<KeptPicture> finish)
     {
         frame++;
+        foreach (var kept in drawing)
+        {
+            finish(kept);
+        }
+
+        drawing.Clear();
         var drawn = 0;
         for (; drawn < toDraw.Count && drawn < PerFrame; drawn++)
         {
@@ -75,6 +86,7 @@ internal sealed class KeptPictures : IDisposable
             if (kept.LastFrame >= frame - 2 && Place(kept))
             {
                 draw(kept);
+                drawing.Add(kept);
             }
         }
 

@@ -57,7 +57,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     {
         counts = default;
         lastTexture = 0;
-        kept.Prepare(DrawIntoTexture);
+        kept.Prepare(DrawIntoTexture, ReadBack);
     }
 
     /// <summary>After the frame's drawing has begun: the blend every quad is drawn with.</summary>
@@ -343,11 +343,25 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         RL.EndTextureMode();
         (matrix, textUp, counts, lastTexture) = saved;
         counts = counts with { PicturesKept = counts.PicturesKept + 1 };
+        picture.Target = target;
+    }
 
-        // Read back and sent again as a plain texture: Mesa's software GL draws a frame at once, waiting for its pixels,
-        // whenever it samples a texture that was drawn into, instead of leaving the pixels to the buffer swap.
+    /// <summary>
+    /// The texture drawn into before the last frame, read back and sent again as a plain texture: Mesa's software GL
+    /// draws a frame at once, waiting for its pixels, whenever it samples a texture that was drawn into, instead of
+    /// leaving the pixels to the buffer swap. A frame later the pixels are done, so the read waits for nothing.
+    /// </summary>
+    private void ReadBack(KeptPicture picture)
+    {
+        if (picture.Target is not { } target)
+        {
+            return;
+        }
+
+        counts = counts with { PicturesKept = counts.PicturesKept + 1 };
         var image = RL.LoadImageFromTexture(target.Texture);
         RL.UnloadRenderTexture(target);
+        picture.Target = null;
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);

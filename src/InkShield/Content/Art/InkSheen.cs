@@ -24,10 +24,15 @@ public sealed class InkSheen : Renderer
     public Color sheenColor = Palette.Lighter(Palette.Ink, 0.45f);
 
     private readonly Picture body;
-    private object? bodyShape;
-    private object bodyKey = new();
+    private readonly Picture sheen;
+    private object? keptShape;
+    private (object Body, object Sheen) keys = (new(), new());
 
-    public InkSheen() => body = (canvas, _, _) => canvas.Polyline(stroke.DrawnPoints(), stroke.Width * BodyShare, bodyColor);
+    public InkSheen()
+    {
+        body = (canvas, _, _) => canvas.Polyline(stroke.DrawnPoints(), stroke.Width * BodyShare, bodyColor);
+        sheen = (canvas, _, _) => canvas.Polyline(stroke.DrawnPoints(), stroke.Width * SheenShare, sheenColor);
+    }
 
     public override void Draw(ICanvas canvas)
     {
@@ -36,40 +41,43 @@ public sealed class InkSheen : Renderer
             return;
         }
 
-        var points = stroke.DrawnPoints();
         var transform = stroke.Transform;
         canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
-
-        // The body turns with the stroke, so a finished stroke's body is kept with it; the sheen keeps to the screen's up.
-        if (stroke.Kept)
-        {
-            canvas.DrawKept(BodyKey(), Vector2.Zero, Color.White, body);
-        }
-        else
-        {
-            body(canvas, Vector2.Zero, Color.White);
-        }
-
+        Draw(canvas, body, Keys().Body);
         canvas.PopTransform();
 
-        // The light comes from above the screen, whichever way the line has turned.
+        // The light comes from above the screen, whichever way the line has turned: the sheen is the same curve in the
+        // stroke's frame, moved in the screen's.
         var lift = new Vector2(-0.15f, 0.7f) * stroke.Width * (BodyShare - SheenShare) / 2;
         canvas.PushTransform(lift, 0, Vector2.One);
         canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
-        canvas.Polyline(points, stroke.Width * SheenShare, sheenColor);
+        Draw(canvas, sheen, Keys().Sheen);
         canvas.PopTransform();
         canvas.PopTransform();
     }
 
-    /// <summary>A key of the body's own for each look of the stroke (the stroke's own key stands for its rim).</summary>
-    private object BodyKey()
+    /// <summary>A finished stroke's layers are kept pictures, like its rim.</summary>
+    private void Draw(ICanvas canvas, Picture layer, object key)
     {
-        if (!ReferenceEquals(bodyShape, stroke.Shape))
+        if (stroke.Kept)
         {
-            bodyShape = stroke.Shape;
-            bodyKey = new object();
+            canvas.DrawKept(key, Vector2.Zero, Color.White, layer);
+        }
+        else
+        {
+            layer(canvas, Vector2.Zero, Color.White);
+        }
+    }
+
+    /// <summary>Keys of the layers' own for each look of the stroke (the stroke's own key stands for its rim).</summary>
+    private (object Body, object Sheen) Keys()
+    {
+        if (!ReferenceEquals(keptShape, stroke.Shape))
+        {
+            keptShape = stroke.Shape;
+            keys = (new object(), new object());
         }
 
-        return bodyKey;
+        return keys;
     }
 }
