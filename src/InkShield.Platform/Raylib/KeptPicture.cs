@@ -14,6 +14,9 @@ internal sealed class KeptPicture(Picture picture, Vector2 size, float texelsPer
     /// <summary>The picture's axis that reads as up for its text.</summary>
     public Vector2 TextUp { get; } = textUp;
 
+    /// <summary>Drawn upside down into the texture, so that it is the same way round as in the window.</summary>
+    public bool Mirrored { get; init; }
+
     /// <summary>Texels per unit of the picture's box.</summary>
     public float TexelsPerUnit { get; set; } = texelsPerUnit;
 

@@ -39,13 +39,15 @@ internal sealed class KeptPictures : IDisposable
     /// when it has none (yet): then the caller draws it as it is.
     /// </summary>
     /// <param name="upIsPositiveY">Whether text in the picture reads with +y up (the world) or −y up (the widgets).</param>
-    public KeptPicture? Find(object key, Vector2 size, float scale, bool upIsPositiveY, Picture picture)
+    /// <param name="mirrored">Whether the picture's space is a mirror image of the window's (the world's y up is): the
+    /// texture is drawn the same way round as the window, so its text reads as it would there.</param>
+    public KeptPicture? Find(object key, Vector2 size, float scale, bool upIsPositiveY, bool mirrored, Picture picture)
     {
         var step = (int)MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1e-6f)) * StepsPerOctave);
-        var id = new Key(key, size, step, upIsPositiveY);
+        var id = new Key(key, size, step, upIsPositiveY, mirrored);
         if (!pictures.TryGetValue(id, out var kept))
         {
-            kept = new KeptPicture(picture, size, MathF.Pow(2, step / StepsPerOctave) * Supersample, upIsPositiveY ? Vector2.UnitY : -Vector2.UnitY);
+            kept = new KeptPicture(picture, size, MathF.Pow(2, step / StepsPerOctave) * Supersample, upIsPositiveY ? Vector2.UnitY : -Vector2.UnitY) { Mirrored = mirrored };
             pictures.Add(id, kept);
         }
 
@@ -137,5 +139,5 @@ internal sealed class KeptPictures : IDisposable
         return true;
     }
 
-    private readonly record struct Key(object Picture, Vector2 Size, int ScaleStep, bool UpIsPositiveY);
+    private readonly record struct Key(object Picture, Vector2 Size, int ScaleStep, bool UpIsPositiveY, bool Mirrored);
 }

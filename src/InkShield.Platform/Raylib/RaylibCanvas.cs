@@ -228,7 +228,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     /// </summary>
     public void DrawKept(object key, Vector2 size, Color tint, Picture picture)
     {
-        if (intoTexture || tint.A != 255 || kept.Find(key, size, Scale(), textUp.Y > 0, picture) is not { Texture: { } target } found)
+        if (intoTexture || tint.A != 255 || kept.Find(key, size, Scale(), textUp.Y > 0, matrix.GetDeterminant() < 0, picture) is not { Texture: { } target } found)
         {
             picture(this, size, tint);
             return;
@@ -236,8 +236,10 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
         var area = found.Area;
         var (min, max) = (new Vector2(area.X, area.Y), new Vector2(area.X + area.Width, area.Y + area.Height));
+        // The texture's first row is its picture's lowest y, or its highest when it was drawn upside down.
+        var (low, high) = found.Mirrored ? (0f, 1f) : (1f, 0f);
         Quad(target.Id, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y),
-            Vector2.UnitY, Vector2.One, Vector2.UnitX, Vector2.Zero, tint);
+            new Vector2(0, low), new Vector2(1, low), new Vector2(1, high), new Vector2(0, high), tint);
     }
 
     /// <summary>Sends what is batched to the GPU (before a screenshot or a timing mark).</summary>
@@ -334,7 +336,9 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         var saved = (matrix, textUp, counts, lastTexture);
         stack.Clear();
         var area = picture.Area;
-        matrix = Matrix3x2.CreateTranslation(-area.X, -area.Y) * Matrix3x2.CreateScale(picture.TexelsPerUnit);
+        matrix = picture.Mirrored
+            ? Matrix3x2.CreateTranslation(-area.X, -(area.Y + area.Height)) * Matrix3x2.CreateScale(picture.TexelsPerUnit, -picture.TexelsPerUnit)
+            : Matrix3x2.CreateTranslation(-area.X, -area.Y) * Matrix3x2.CreateScale(picture.TexelsPerUnit);
         textUp = picture.TextUp;
         intoTexture = true;
         picture.Picture(this, picture.Size, Color.White);
