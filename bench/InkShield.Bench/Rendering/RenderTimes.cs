@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
 
@@ -8,7 +9,7 @@ namespace InkShield.Bench.Rendering;
 /// <summary>
 /// Each measured frame in its parts: the whole frame (<see cref="WindowHost.RunFrame"/> from start to end), the frame's
 /// CPU work (update and render submission, what <see cref="WindowHost.FrameMeasured"/> reports), the render submission
-/// alone (timed round the engine's render step: scene and widgets drawn, the batch sent), and what the frame sent to the
+/// alone (the engine's render phase: scene and widgets drawn, the batch sent), and what the frame sent to the
 /// GPU. The update is the work less the submission; presenting (the buffer swap, with the software rasteriser's work
 /// for the frame, and the input read after it) is the whole frame less the work.
 /// </summary>
@@ -16,21 +17,19 @@ public sealed class RenderTimes
 {
     private readonly List<(double Whole, double Work, double Render, DrawCounts Counts)> frames = [];
     private readonly WindowHost host;
-    private readonly Action render;
     private double lastRender;
 
     private RenderTimes(WindowHost host)
     {
         this.host = host;
-        render = host.Engine.Render!;
-        host.Engine.Render = Timed;
+        host.Engine.Phases.PhaseRan += Timed;
     }
 
     public int Count => frames.Count;
 
     public static RenderTimes Watch(WindowHost host) => new(host);
 
-    public void Stop() => host.Engine.Render = render;
+    public void Stop() => host.Engine.Phases.PhaseRan -= Timed;
 
     /// <summary>Runs one frame, kept when <paramref name="measured"/>.</summary>
     public void Frame(bool measured)
@@ -80,10 +79,11 @@ public sealed class RenderTimes
     private static string Line(string what, List<double> sorted) =>
         string.Create(CultureInfo.InvariantCulture, $"{what,-44} ms: median {Percentile(sorted, 0.5),7:F3}, p99 {Percentile(sorted, 0.99),7:F3}, max {sorted[^1],7:F3}");
 
-    private void Timed()
+    private void Timed(string phase, TimeSpan took)
     {
-        var start = Stopwatch.GetTimestamp();
-        render();
-        lastRender = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (phase == FramePhase.Render)
+        {
+            lastRender = took.TotalMilliseconds;
+        }
     }
 }

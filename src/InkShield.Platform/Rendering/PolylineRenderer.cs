@@ -12,7 +12,7 @@ public sealed class PolylineRenderer : Renderer
     private readonly List<Vector2> drawn = [];
     private readonly Picture stroke;
     private float width = 0.1f;
-    private Color color = Palette.Ink;
+    private Color color = Shades.Ink;
     private float smoothStep;
     private Color? outlineColor;
     private float outlineWidth;

@@ -83,7 +83,7 @@ public sealed class PolylineRendererTests : IDisposable
     public void AKeptStrokeIsHandedOverAsOnePictureUnderAKeyThatChangesWithItsLook()
     {
         var line = NewLine(new Vector2(0, 0), new Vector2(1, 0));
-        line.OutlineColor = Palette.Cream;
+        line.OutlineColor = Color.White;
         var canvas = new RecordingCanvas();
         line.Draw(canvas);
         Assert.Empty(canvas.KeptKeys);
@@ -102,7 +102,7 @@ public sealed class PolylineRendererTests : IDisposable
             () => line.VertexCount = 2,
             () => line.SetVertices([Vector2.Zero, Vector2.One]),
             () => line.Width = 0.3f,
-            () => line.Color = Palette.Coral,
+            () => line.Color = SampleColors.Coral,
             () => line.OutlineColor = null,
             () => line.SmoothStep = 0.1f,
         };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;
+using InkShield.Platform.Tests.Rendering;
 
 namespace InkShield.Platform.Tests.Window;
 
@@ -39,9 +40,9 @@ public sealed class KeptScene : Renderer
     private static void Picture(ICanvas canvas, Vector2 size, Color tint)
     {
         Pictures.GroundShadow(canvas, new Vector2(0, -size.Y / 2), size.X * 1.2f, tint);
-        Pictures.SoftBox(canvas, Vector2.Zero, size, 0.3f, Palette.Coral, tint);
-        canvas.FillCircle(new Vector2(0.6f, 0.3f), 0.7f, Palette.Sun.WithAlpha(0.5f).Multiply(tint));
-        canvas.FillRect(new Vector2(-0.7f, -0.3f), new Vector2(0.9f, 0.2f), 30, Palette.Ink.Multiply(tint));
-        canvas.Text("Ab", new Vector2(0, -0.5f), 0.5f, Palette.Cream.Multiply(tint));
+        Pictures.SoftBox(canvas, Vector2.Zero, size, 0.3f, SampleColors.Coral, tint);
+        canvas.FillCircle(new Vector2(0.6f, 0.3f), 0.7f, SampleColors.Sun.WithAlpha(0.5f).Multiply(tint));
+        canvas.FillRect(new Vector2(-0.7f, -0.3f), new Vector2(0.9f, 0.2f), 30, Shades.Ink.Multiply(tint));
+        canvas.Text("Ab", new Vector2(0, -0.5f), 0.5f, Color.White.Multiply(tint));
     }
 }
