@@ -18,7 +18,7 @@ internal sealed class KeptPictures : IDisposable
     /// <summary>Transparent texels round the covered box, so filtering never reaches past the texture's edge.</summary>
     public const int Padding = 2;
 
-    private const int FramesBeforeKeeping = 3;
+    private const int FramesBeforeKeeping = 2;
     private const int FramesUnused = 1800;
     private const int PerFrame = 2;
     private const int MaxSide = 2048;

@@ -10,10 +10,15 @@ internal static class DogArt
     public const float HeadRadius = 0.29f;
 
     /// <summary>The whole look; <paramref name="withHat"/> false leaves the headwear to <see cref="Hat"/>.</summary>
-    public static Picture Body(DogSkin skin, bool withHat = true) => Kept.Sprite(PaintBody(skin, withHat));
+    public static Picture Body(DogSkin skin, bool withHat = true) => KeptBody((skin, withHat));
 
     /// <summary>The look's headwear alone, in the same frame as <see cref="Body"/>.</summary>
-    public static Picture Hat(DogSkin skin) => Kept.Sprite(PaintHat(skin));
+    public static Picture Hat(DogSkin skin) => KeptHat(skin);
+
+    private static readonly Func<(DogSkin Skin, bool WithHat), Picture> KeptBody =
+        Kept.Once<(DogSkin Skin, bool WithHat), Picture>(look => Kept.Sprite(PaintBody(look.Skin, look.WithHat)));
+
+    private static readonly Func<DogSkin, Picture> KeptHat = Kept.Once<DogSkin, Picture>(skin => Kept.Sprite(PaintHat(skin)));
 
     private static Picture PaintBody(DogSkin skin, bool withHat) => (canvas, size, tint) =>
     {

@@ -33,9 +33,17 @@ internal static class Kept
     /// One kept widget picture per colour, so every star or pill of a colour shares one texture: <paramref name="make"/>
     /// must give the same picture for the same colour.
     /// </summary>
-    public static Func<Color, Action<ICanvas, RectangleF>> WidgetPerColour(Func<Color, Action<ICanvas, RectangleF>> make)
+    public static Func<Color, Action<ICanvas, RectangleF>> WidgetPerColour(Func<Color, Action<ICanvas, RectangleF>> make) =>
+        Once<Color, Action<ICanvas, RectangleF>>(colour => Widget(make(colour)));
+
+    /// <summary>
+    /// What <paramref name="make"/> gives for an argument, made once: the art asked for again (a level restarted, the
+    /// next one with the same look) is the same picture under the same key, so its texture is found again.
+    /// </summary>
+    public static Func<TArgument, TResult> Once<TArgument, TResult>(Func<TArgument, TResult> make)
+        where TArgument : notnull
     {
-        var made = new ConcurrentDictionary<Color, Action<ICanvas, RectangleF>>();
-        return colour => made.GetOrAdd(colour, c => Widget(make(c)));
+        var made = new ConcurrentDictionary<TArgument, TResult>();
+        return argument => made.GetOrAdd(argument, make);
     }
 }

@@ -10,7 +10,12 @@ public static class PanelArt
     private const float Rim = 8;
 
     /// <summary>A card with a soft drop shadow, a dark rim and a lighter band along its top.</summary>
-    public static Action<ICanvas, RectangleF> Card(Color fill, float cornerRadius = 56) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Card(Color fill, float cornerRadius = 56) => KeptCard((fill, cornerRadius));
+
+    private static readonly Func<(Color Fill, float CornerRadius), Action<ICanvas, RectangleF>> KeptCard =
+        Kept.Once<(Color Fill, float CornerRadius), Action<ICanvas, RectangleF>>(card => Kept.Widget(PaintCard(card.Fill, card.CornerRadius)));
+
+    private static Action<ICanvas, RectangleF> PaintCard(Color fill, float cornerRadius) => (canvas, rect) =>
     {
         var size = new Vector2(rect.Width, rect.Height);
         canvas.FillRoundedRect(rect.Center + new Vector2(0, ShadowDrop * 1.6f), size + new Vector2(12), cornerRadius + 6, Palette.Shadow.WithAlpha(0.12f));
