@@ -11,7 +11,8 @@ namespace InkShield.Platform.Hosting;
 
 /// <summary>
 /// The game loop without a window: fixed frame time, a scripted pointer, seeded random numbers and a captured log.
-/// Tests and tools drive it frame by frame.
+/// Tests and tools drive it frame by frame, on the thread that made it; hosts on other threads run beside it untouched
+/// (its lines stay in its own log, not the process-wide sinks).
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
         Engine.MakeCurrent();
         Pointer = new ScriptedPointer(Engine.Camera);
         Log = new CaptureLogSink();
-        Logging.Log.AddSink(Log);
+        Engine.Log.Add(Log);
         Engine.SetService<IPreferenceStore>(Prefs);
         Engine.SetService<IAnalyticsClient>(Analytics);
         Engine.SetService(new PathService(Engine, PathComputeMode.Inline));
@@ -100,10 +101,17 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        // The quit and disable hooks reach the class-wide state of this engine, whichever engine this thread ran last.
+        var previous = Engine.Running;
+        Engine.MakeCurrent();
         Engine.Quit();
         Engine.Shutdown();
-        Logging.Log.RemoveSink(Log);
         Engine.ClearCurrent(Engine);
+        if (previous != Engine)
+        {
+            previous?.MakeCurrent();
+        }
+
         SynchronizationContext.SetSynchronizationContext(previousContext);
     }
 }

@@ -36,6 +36,9 @@ public sealed class WindowHost : IDisposable
     {
         this.options = options ?? new WindowHostOptions();
         Engine = new Engine(this.options.Seed ?? Environment.TickCount);
+
+        // The window is the process's game: its lines reach the process-wide sinks (the console, the session's file).
+        Engine.Log.Add(Log.Process);
         Engine.MakeCurrent();
         Engine.Scenes.SetBuildList(scenes);
 

@@ -2,9 +2,11 @@ using System.Diagnostics;
 using System.Numerics;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
+using InkShield.Platform.Tests.Storage;
 
 namespace InkShield.Platform.Tests.Window;
 
+[Collection(ProcessLog.Name)]
 public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<WindowSession>
 {
     private const int Tolerance = 4;

@@ -12,7 +12,7 @@ namespace InkShield.Content.Templates;
 /// </summary>
 public static class HazardTemplate
 {
-    public static DamageObject Build(Transform parent, HazardSpec spec) => Engine.Current.Lifecycle.Build(() =>
+    public static DamageObject Build(Transform parent, HazardSpec spec) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var type = Enum.Parse<DamageType>(spec.Kind);
         var hazard = WallTemplate.Place(new SceneObject(spec.Kind, parent) { Layer = Layers.Hazard }, spec);
