@@ -3,7 +3,7 @@ using InkShield.Proving;
 
 namespace InkShield.LevelCheck.Tests;
 
-/// <summary>Plays small layouts from a folder of their own through the checker's pieces, as its workers do.</summary>
+/// <summary>Plays small layouts from a folder of their own through the checker's pieces, as its play threads do.</summary>
 public sealed class LevelReportTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("levelcheck-").FullName;
@@ -79,14 +79,14 @@ public sealed class LevelReportTests : IDisposable
     private void Save(string scene, LevelLayout layout) =>
         File.WriteAllText(Path.Combine(folder, scene + ".json"), LevelLayoutLoader.ToJson(layout));
 
-    /// <summary>Plays the pieces as a worker would, reads their rows back as the checker does, and returns the faults.</summary>
+    /// <summary>Plays the pieces as a play thread does, adds them to the report as the checker does, and returns the faults.</summary>
     private static IReadOnlyList<string> Check(string scene, params WorkUnit[] pieces)
     {
         var report = new LevelReport(scene);
         foreach (var piece in pieces)
         {
-            var (unit, results, error) = WorkUnit.FromRow(piece.Play());
-            report.Add(unit, results, error);
+            var (results, error) = piece.Play();
+            report.Add(piece, results, error);
         }
 
         return report.Faults([], pieces.Length);

@@ -159,7 +159,7 @@ public sealed class BeeLogic : Component
         }
 
         // The random term is −1 or 0, so a bounce may veer toward −x but never toward +x.
-        var r = SceneObject.Engine.Random.Range(-1, 1);
+        var r = Engine.Current.Random.Range(-1, 1);
         body.AddForce(BounceForce(collision.RelativeVelocity, r, bumpForce));
     }
 

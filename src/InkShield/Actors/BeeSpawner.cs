@@ -29,7 +29,7 @@ public sealed class BeeSpawner : WaitPlayObject
         while (count < beesCount)
         {
             var bee = beePrefab!.Clone(Transform.Position);
-            bee.angle = SceneObject.Engine.Random.Range(MinStartAngle, MaxStartAngle);
+            bee.angle = Engine.Current.Random.Range(MinStartAngle, MaxStartAngle);
             bee.SetUpBee(RandomTarget(), beeSpeed, beeBump, PathUpdateRate);
             await Timer.Wait(SpawnInterval);
             count += 1;
@@ -41,6 +41,6 @@ public sealed class BeeSpawner : WaitPlayObject
     {
         0 => null,
         1 => targets[0],
-        _ => targets[SceneObject.Engine.Random.Range(0, targets.Length)],
+        _ => targets[Engine.Current.Random.Range(0, targets.Length)],
     };
 }
