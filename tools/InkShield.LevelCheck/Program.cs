@@ -152,7 +152,8 @@ public static class Program
     private static int CheckAll(IReadOnlyList<string> scenes, int jobs, string? curve)
     {
         var watch = Stopwatch.StartNew();
-        var units = scenes.SelectMany(WorkUnit.For).ToList();
+        // The random shares are the longest pieces: played first, they leave no thread with a long piece at the end.
+        var units = scenes.SelectMany(WorkUnit.For).OrderBy(u => u.Part != CheckPart.Random).ToList();
         var reports = scenes.ToDictionary(s => s, s => new LevelReport(s));
         var played = PlayThreads.Run(units, jobs);
         for (var i = 0; i < units.Count; i++)
