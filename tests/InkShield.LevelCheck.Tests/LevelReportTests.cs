@@ -72,7 +72,7 @@ public sealed class LevelReportTests : IDisposable
         var missing = new LevelReport("Level_4").Faults([], piecesExpected: 1);
         var broken = Check("Level_5", new WorkUnit("Level_5", CheckPart.Proof, 1));
 
-        Assert.Equal(["1 of its 1 check pieces gave no report (a worker process stopped)"], missing);
+        Assert.Equal(["1 of its 1 check pieces gave no report (a play thread failed)"], missing);
         Assert.Contains(broken, f => f.Contains("ink", StringComparison.Ordinal));
     }
 

@@ -158,9 +158,9 @@ public static class Program
         var played = PlayThreads.Run(units, jobs);
         for (var i = 0; i < units.Count; i++)
         {
-            if (played[i] is var (results, error))
+            if (played[i] is { } piece)
             {
-                reports[units[i].Scene].Add(units[i], results, error);
+                reports[units[i].Scene].Add(units[i], piece.Results, piece.Error);
             }
         }
 
