@@ -10,8 +10,8 @@ using InkShield.Platform.Hosting;
 using InkShield.Platform.Storage;
 using InkShield.Platform.Tests.Window;
 using InkShield.Platform.UI;
-using InkShield.Tests.Window;
 using InkShield.Profile;
+using InkShield.Tests.Window;
 
 namespace InkShield.Tests.Menus;
 
