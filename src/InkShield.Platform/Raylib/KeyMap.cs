@@ -1,11 +1,11 @@
-using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 using Raylib_cs;
 
 namespace InkShield.Platform.Raylib;
 
-/// <summary>Our keys by Raylib's: the names match, so the table is built from them.</summary>
+/// <summary>Our keys by Raylib's: the names match, so the table is built from them (on another thread while the window opens).</summary>
 internal static class KeyMap
 {
-    public static readonly IReadOnlyList<(Key Key, KeyboardKey Raylib)> All =
+    public static readonly (Key Key, KeyboardKey Raylib)[] All =
         [.. Enum.GetValues<Key>().Select(k => (k, Enum.Parse<KeyboardKey>(k.ToString())))];
 }

@@ -6,7 +6,7 @@ namespace InkShield.Frame;
 /// Gives a manager class one class-wide handle to its registered instance in the running scene, one per engine.
 /// The last one created wins; the handle reads empty once that component is destroyed.
 /// </summary>
-public abstract class StaticInstance<T> : Component where T : StaticInstance<T>
+public abstract class StaticInstance<T> : Component, IApplicationQuit where T : StaticInstance<T>
 {
     /// <summary>The registered instance of the engine running on this thread.</summary>
     public static T? Instance => Engine.Current.State<Handle>().Instance;
@@ -16,7 +16,7 @@ public abstract class StaticInstance<T> : Component where T : StaticInstance<T>
 
     protected override void Awake() => Own.Instance = (T)this;
 
-    protected override void OnApplicationQuit()
+    public void OnApplicationQuit()
     {
         Own.Instance = null;
         SceneObject.Destroy();

@@ -1,9 +1,10 @@
 using System.Numerics;
 using InkShield.Audio;
 using InkShield.Content;
-using InkShield.Level;
+using InkShield.Content.Art;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
 using InkShield.Profile;

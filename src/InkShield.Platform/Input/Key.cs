@@ -1,6 +1,6 @@
-namespace InkShield.Platform.Hosting;
+namespace InkShield.Platform.Input;
 
-/// <summary>The keys the window host reports through <see cref="WindowHost.KeyPressed"/>.</summary>
+/// <summary>The keys a window reports; the host hands each press to the engine's <see cref="KeyFeed"/>.</summary>
 public enum Key
 {
     Escape,
