@@ -45,10 +45,9 @@ public sealed class PackFolderTests : IDisposable
     [Fact]
     public void APackLevelIsPlayedUnderItsFileName()
     {
-        var (unit, results, error) = WorkUnit.FromRow(new WorkUnit("Open field", CheckPart.Proof, 1).Play());
+        var (results, error) = new WorkUnit("Open field", CheckPart.Proof, 1).Play();
 
         Assert.Null(error);
-        Assert.Equal("Open field", unit.Scene);
         Assert.NotEmpty(results);
         Assert.All(results.Where(r => r.Name != WorkUnit.BareName), r => Assert.True(r.Result.Won, $"{r.Name}: {r.Result.Summary}"));
     }

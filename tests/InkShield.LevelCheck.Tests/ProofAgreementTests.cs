@@ -30,7 +30,7 @@ public sealed class ProofAgreementTests : IDisposable
         var report = new LevelReport(Level);
         foreach (var unit in WorkUnit.For(Level).Where(u => u.Part != CheckPart.Bank))
         {
-            var (_, results, error) = WorkUnit.FromRow(unit.Play());
+            var (results, error) = unit.Play();
             report.Add(unit, results, error);
         }
 

@@ -36,7 +36,7 @@ public static class MenuSceneBuilder
         MenuDogTemplate.Build(canvas, new Vector2(540, 810), 580);
         EndPanelWidgets.Button("Play", canvas, new Vector2(540, 1220), new Vector2(600, 190), EndPanelWidgets.Go, IconArt.Play(Palette.Cream), "PLAY", menu.StartGame);
         EndPanelWidgets.Button("SettingsButton", canvas, new Vector2(960, 110), new Vector2(140), Palette.Lilac, MenuIconArt.Gear, string.Empty, menu.ShowSettings);
-        if (Engine.Current.TryService<AppExit>() is not null)
+        if (canvas.SceneObject.Engine.TryService<AppExit>() is not null)
         {
             // A desktop window only; there is nothing to confirm, the profile is already on disk.
             EndPanelWidgets.Button("QuitButton", canvas, new Vector2(800, 110), new Vector2(140), Palette.Coral, MenuIconArt.Power, string.Empty, menu.Quit);

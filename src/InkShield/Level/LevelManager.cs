@@ -16,30 +16,33 @@ namespace InkShield.Level;
 /// The life of one level: opens it when the scene starts, settles the outcome once (the countdown's end wins,
 /// the dog's death fails), turns the ink left into stars and stars into coins, records progress, pays the
 /// reward when the player moves on, and carries out every scene change that starts inside a level.
-/// Its state is class-wide so the panels read it directly; it outlives the scene.
+/// Its state is class-wide so the panels read it directly; it outlives the scene (each engine keeps its own).
 /// The event request of the profile only makes an event scene an event level: a numbered level opened while the
 /// request is still set (from the level select after an event, say) runs as a normal level.
 /// </summary>
 public sealed class LevelManager : StaticInstance<LevelManager>
 {
-    public static int level;
+    public static int level { get => Fields.level; set => Fields.level = value; }
 
-    public static int stars;
+    public static int stars { get => Fields.stars; set => Fields.stars = value; }
 
-    public static int coins;
+    public static int coins { get => Fields.coins; set => Fields.coins = value; }
 
     private static readonly int endLevel = 100;
 
-    private static bool isPlay;
+    private static bool isPlay { get => Fields.isPlay; set => Fields.isPlay = value; }
 
-    private static bool isEvent;
+    private static bool isEvent { get => Fields.isEvent; set => Fields.isEvent = value; }
 
     /// <summary>A layout played in hand (a player's level): no progress of the shipped levels, no coins, back where it came from.</summary>
-    private static bool isLayout;
+    private static bool isLayout { get => Fields.isLayout; set => Fields.isLayout = value; }
 
-    public static event Action? OnChangeCoins;
+    public static event Action? OnChangeCoins { add => Fields.OnChangeCoins += value; remove => Fields.OnChangeCoins -= value; }
 
-    public static event Action? OnChangeStars;
+    public static event Action? OnChangeStars { add => Fields.OnChangeStars += value; remove => Fields.OnChangeStars -= value; }
+
+    /// <summary>The level's state in the engine running on this thread.</summary>
+    private static EngineFields Fields => Engine.Current.State<EngineFields>();
 
     private const float ThreeStarInk = 0.5f;
 
@@ -64,10 +67,10 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
     protected override void Start()
     {
-        Engine.Current.Clock.TimeScale = 1;
+        SceneObject.Engine.Clock.TimeScale = 1;
         isPlay = true;
         // Taken afresh at every start: a reloaded event level stays one, a numbered level opened from a menu does not.
-        isEvent = Player.playEvent && GameScenes.IsEventScene(Engine.Current.Scenes.ActiveName);
+        isEvent = Player.playEvent && GameScenes.IsEventScene(SceneObject.Engine.Scenes.ActiveName);
         if (isEvent)
         {
             Log.Info("Event scene");
@@ -179,8 +182,8 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         stars = 3;
         coins = isLayout ? 0 : GetLevelCoins();
-        OnChangeCoins?.Invoke();
-        OnChangeStars?.Invoke();
+        Fields.OnChangeCoins?.Invoke();
+        Fields.OnChangeStars?.Invoke();
         if (!isEvent && !isLayout)
         {
             Player.SaveLevel(level, 3);
@@ -192,7 +195,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         coins *= multy;
         Log.Info(Invariant($"New level coins value: {coins}"));
-        OnChangeCoins?.Invoke();
+        Fields.OnChangeCoins?.Invoke();
     }
 
     /// <summary>Pays the pending reward, then loads the next level after a short pause; the caller does not wait.</summary>
@@ -274,5 +277,18 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         {
             Analytics.LevelProgress(status, level, score);
         }
+    }
+
+    /// <summary>What the level manager keeps across scenes, one per engine.</summary>
+    private sealed class EngineFields
+    {
+        public int level;
+        public int stars;
+        public int coins;
+        public bool isPlay;
+        public bool isEvent;
+        public bool isLayout;
+        public Action? OnChangeCoins;
+        public Action? OnChangeStars;
     }
 }

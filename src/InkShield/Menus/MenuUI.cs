@@ -43,7 +43,7 @@ public sealed class MenuUI : Component
     public void Quit()
     {
         Log.Info("Quit from the menu");
-        Engine.Current.Service<AppExit>().Request();
+        SceneObject.Engine.Service<AppExit>().Request();
     }
 
     public void ShowSettings() => settings.SetActive(true);
@@ -61,7 +61,7 @@ public sealed class MenuUI : Component
     protected override void Start()
     {
         // A level left from its pause menu may have stopped game time.
-        Engine.Current.Clock.TimeScale = 1;
+        SceneObject.Engine.Clock.TimeScale = 1;
         OpenMenu();
     }
 }

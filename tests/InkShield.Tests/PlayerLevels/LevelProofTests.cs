@@ -1,13 +1,16 @@
 using System.Threading;
+using InkShield.Content;
+using InkShield.Frame;
 using InkShield.PlayerLevels;
+using InkShield.Platform.Core;
+using InkShield.Platform.Hosting;
+using InkShield.Platform.Timing;
+using InkShield.Proving;
 using InkShield.Tests.Quality;
 
 namespace InkShield.Tests.PlayerLevels;
 
-/// <summary>
-/// The proof of a player's level, run on the test's thread: the engine and the game's state are still process-wide,
-/// so a proof on a thread of its own would share them with whatever else runs.
-/// </summary>
+/// <summary>The proof of a player's level: its verdicts, and the same proof on a thread of its own beside a running game.</summary>
 public sealed class LevelProofTests
 {
     [Fact]
@@ -72,6 +75,30 @@ public sealed class LevelProofTests
     }
 
     /// <summary>Reports at once on the proving thread, so the test sees every report in order.</summary>
+    [Fact]
+    public async Task AProofOnItsOwnThreadBesideARunningLevelGivesTheSameVerdictAndLeavesTheLevelAlone()
+    {
+        var alone = LevelProof.Run(LevelSamples.OneHive(), "One hive");
+        using var host = new HeadlessHost(SceneList.Build(), seed: 1, frameTime: GameClock.FixedStep);
+        ProfileStart.OpenAt("Level_5");
+        host.LoadScene("Level_5");
+        Assert.True(host.RunUntil(() => GameStateManager.State == GameState.Draw, 10));
+        var lines = host.Log.Lines.ToList();
+
+        var proof = LevelProof.Start(LevelSamples.OneHive(), "One hive");
+        while (!proof.IsCompleted)
+        {
+            host.RunFrame();
+        }
+
+        var beside = await proof;
+        Assert.Equal((alone.Passed, alone.RandomWins, alone.Difficulty, alone.LayoutHash), (beside.Passed, beside.RandomWins, beside.Difficulty, beside.LayoutHash));
+        Assert.Equal(GameState.Draw, GameStateManager.State);
+        Assert.Same(host.Engine, Engine.Current);
+        Assert.Equal(lines, host.Log.Lines.Take(lines.Count));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("One hive", StringComparison.Ordinal));
+    }
+
     private sealed class SynchronousProgress(Action<ProofProgress> report) : IProgress<ProofProgress>
     {
         public void Report(ProofProgress value) => report(value);
