@@ -1,0 +1,127 @@
+using System.Numerics;
+using InkShield.Platform.Core;
+using InkShield.Platform.Logging;
+
+namespace InkShield.Editor;
+
+/// <summary>
+/// The level being made and everything about its editing (history, selection, grid), kept by the engine so it
+/// outlives the editor's scene: a play-test comes back to it as it was. The layout is written to its file after
+/// every change.
+/// </summary>
+public sealed class EditorSession
+{
+    private EditorSession(EditorFiles files, string level, EditorDocument document)
+    {
+        Files = files;
+        Level = level;
+        Document = document;
+        History = new EditHistory(document);
+        History.Changed += OnEdited;
+    }
+
+    /// <summary>Raised after every edit, undo, redo and kept win.</summary>
+    public event Action? Changed;
+
+    public EditorFiles Files { get; }
+
+    public string Level { get; }
+
+    public EditorDocument Document { get; }
+
+    public EditHistory History { get; }
+
+    /// <summary>The selected element's place in the document, or −1.</summary>
+    public int Selected { get; set; } = -1;
+
+    public bool Snap { get; set; } = true;
+
+    /// <summary>The level has been won in a play-test since its last change.</summary>
+    public bool WonSinceChange { get; private set; }
+
+    /// <summary>The ink the last winning stroke used, in units of pointer travel; null until one won.</summary>
+    public float? WinningInk { get; private set; }
+
+    /// <summary>Why the last write failed, or null once one has worked.</summary>
+    public string? SaveProblem { get; private set; }
+
+    public EditorElement? SelectedElement => Selected >= 0 && Selected < Document.Elements.Count ? Document.Elements[Selected] : null;
+
+    public bool IsReady => ReadyMark.IsSet(Files, Level);
+
+    /// <summary>The session the engine keeps, if a level is open.</summary>
+    public static EditorSession? Of(Engine engine) => engine.TryService<EditorSession>();
+
+    /// <summary>Opens a level of "My levels" to edit, a fresh one when its file is missing or cannot be read.</summary>
+    public static EditorSession Open(Engine engine, EditorFiles files, string level)
+    {
+        var path = files.LevelFile(level);
+        string? problem = null;
+        var layout = File.Exists(path) ? LayoutFile.Read(path, out problem) : null;
+        if (problem is not null)
+        {
+            Log.Warning($"Level being made cannot be read, starting it afresh: {path}: {problem}");
+        }
+
+        var session = new EditorSession(files, level, layout is null ? EditorDocument.New() : EditorDocument.From(layout));
+        session.WinningInk = layout is null ? null : StrokeLength(session.Document.Solution);
+        if (layout is null)
+        {
+            session.Save();
+        }
+
+        engine.SetService(session);
+        Log.Info($"Editing {level}");
+        return session;
+    }
+
+    /// <summary>Keeps a stroke that won a play-test as the level's solution.</summary>
+    public void KeepWin(IReadOnlyList<Vector2> stroke, float inkUsed)
+    {
+        Document.KeepSolution(stroke);
+        WonSinceChange = true;
+        WinningInk = inkUsed;
+        Save();
+        Changed?.Invoke();
+    }
+
+    /// <summary>Marks the level ready to be shared; only a level won since its last change can be.</summary>
+    public bool MarkReady()
+    {
+        if (!WonSinceChange || SaveProblem is not null)
+        {
+            return false;
+        }
+
+        ReadyMark.Set(Files, Level);
+        Log.Info($"Level ready: {Level}");
+        Changed?.Invoke();
+        return true;
+    }
+
+    public void Save()
+    {
+        try
+        {
+            LayoutFile.Write(Files.LevelFile(Level), Document.ToLayout());
+            SaveProblem = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveProblem = e.Message;
+            Log.Warning($"Level being made not saved: {e.Message}");
+        }
+    }
+
+    private void OnEdited(int selected)
+    {
+        Selected = selected;
+        WonSinceChange = false;
+        Save();
+        Changed?.Invoke();
+    }
+
+    private static float? StrokeLength(IReadOnlyList<float[]> points) => points.Count < 2
+        ? null
+        : points.Zip(points.Skip(1), (a, b) => Vector2.Distance(new Vector2(a[0], a[1]), new Vector2(b[0], b[1]))).Sum();
+}
