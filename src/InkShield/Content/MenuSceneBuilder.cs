@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Content.Art;
 using InkShield.Content.Templates;
+using InkShield.Editor;
 using InkShield.Frame;
 using InkShield.Menus;
 using InkShield.Platform.Core;
@@ -12,7 +13,7 @@ namespace InkShield.Content;
 
 /// <summary>
 /// "MenuScene": the title, the dog in its skin, the play button, the coin badge, the settings, level select,
-/// shop and event buttons, the quit button in a desktop window, and the three panels they open. Positions are pixels of the 1080×1920 canvas.
+/// shop and event buttons, the level editor's button, the quit button in a desktop window, and the three panels they open. Positions are pixels of the 1080×1920 canvas.
 /// </summary>
 public static class MenuSceneBuilder
 {
@@ -45,6 +46,7 @@ public static class MenuSceneBuilder
         var shopButton = MenuButtonTemplate.Build(canvas, "ShopButton", new Vector2(230, ButtonRowY), Palette.Rose, IconArt.Shirt(Palette.Cream), "SKINS", menu.ShowShop);
         MenuButtonTemplate.Build(canvas, "LevelsButton", new Vector2(540, ButtonRowY), EndPanelWidgets.Cool, MenuIconArt.Levels, "LEVELS", menu.ShowLevels);
         events.eventButton = EventButtonTemplate.Build(canvas, new Vector2(850, ButtonRowY), events);
+        EndPanelWidgets.Button("EditorButton", canvas, new Vector2(190, 1835), new Vector2(300, 100), EditorLook.Frame, EditorIconArt.Pencil, "EDITOR", () => Engine.Current.Scenes.Load(EditorScene.Name));
 
         var plate = SettingsTemplate.Build(canvas, menu.OpenMenu);
         menu.settings = plate.SceneObject;

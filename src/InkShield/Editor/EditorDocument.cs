@@ -26,6 +26,8 @@ public sealed class EditorDocument
         internal set => rest.Ink = value;
     }
 
+    public int Theme => rest.Theme;
+
     public IReadOnlyList<float[]> Solution => rest.Solution;
 
     /// <summary>A fresh level: no element, a budget in the middle of the shipped levels' range.</summary>

@@ -13,7 +13,7 @@ public static class EditorPalette
         new("TOXIN", new EditorElement { Kind = ElementKind.Toxin, W = 3, H = 0.75f, Trigger = true }),
         new("SPIKES", new EditorElement { Kind = ElementKind.Spike, W = 2.5f, H = 0.5f }),
         new("ROCK", new EditorElement { Kind = ElementKind.Rock, W = 1.25f, H = 1 }),
-        new("FALLING ROCK", new EditorElement { Kind = ElementKind.MovingRock, R = 0.5f }),
+        new("BOULDER", new EditorElement { Kind = ElementKind.MovingRock, R = 0.5f }),
         new("FAN", new EditorElement { Kind = ElementKind.Fan, W = 2, H = 4, Force = 20 }),
         new("ICE", new EditorElement { Kind = ElementKind.Ice, W = 2, H = 0.5f, Life = 2 }),
         new("BOX", new EditorElement { Kind = ElementKind.Box, W = 1, H = 1 }),

@@ -50,7 +50,16 @@ public sealed class EditorSession
     public bool IsReady => ReadyMark.IsSet(Files, Level);
 
     /// <summary>The session the engine keeps, if a level is open.</summary>
-    public static EditorSession? Of(Engine engine) => engine.TryService<EditorSession>();
+    public static EditorSession? Of(Engine engine) => engine.TryService<EditorSessionSlot>()?.Current;
+
+    /// <summary>Forgets the open session: the next visit opens a level from its file.</summary>
+    public static void Close(Engine engine)
+    {
+        if (engine.TryService<EditorSessionSlot>() is { } slot)
+        {
+            slot.Current = null;
+        }
+    }
 
     /// <summary>Opens a level of "My levels" to edit, a fresh one when its file is missing or cannot be read.</summary>
     public static EditorSession Open(Engine engine, EditorFiles files, string level)
@@ -70,7 +79,13 @@ public sealed class EditorSession
             session.Save();
         }
 
-        engine.SetService(session);
+        if (engine.TryService<EditorSessionSlot>() is not { } slot)
+        {
+            slot = new EditorSessionSlot();
+            engine.SetService(slot);
+        }
+
+        slot.Current = session;
         Log.Info($"Editing {level}");
         return session;
     }

@@ -37,9 +37,15 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
     public static event Action? OnChangeStars;
 
-    private const float ThreeStarInk = 0.5f;
+    public const float ThreeStarInk = 0.5f;
 
-    private const float TwoStarInk = 0.25f;
+    public const float TwoStarInk = 0.25f;
+
+    /// <summary>
+    /// A layout played from outside the numbered levels and events (a play-test, a player's level): it is won and
+    /// lost as a level is, and records no progress, pays nothing and reports nothing.
+    /// </summary>
+    public bool outsideCampaign;
 
     private const float NextLevelDelay = 1.5f;
 
@@ -62,6 +68,12 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         Engine.Current.Clock.TimeScale = 1;
         isPlay = true;
+        if (outsideCampaign)
+        {
+            isEvent = false;
+            return;
+        }
+
         // Taken afresh at every start: a reloaded event level stays one, a numbered level opened from a menu does not.
         isEvent = Player.playEvent && GameScenes.IsEventScene(Engine.Current.Scenes.ActiveName);
         if (isEvent)
@@ -83,6 +95,15 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         Log.Info($"Level win {isPlay}");
         if (!isPlay)
         {
+            return;
+        }
+
+        if (Instance is { outsideCampaign: true })
+        {
+            stars = StarsFor(DrawManager.Instance!.capacity);
+            coins = 0;
+            isPlay = false;
+            GameStateManager.Instance!.ChangeState(GameState.Win);
             return;
         }
 
@@ -116,7 +137,10 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
         isPlay = false;
         GameStateManager.Instance!.ChangeState(GameState.Fail);
-        ReportProgress(ProgressStatus.Fail, 0);
+        if (Instance is not { outsideCampaign: true })
+        {
+            ReportProgress(ProgressStatus.Fail, 0);
+        }
     }
 
     /// <summary>Three stars above half the ink left, two above a quarter, else one; never below the saved best.</summary>
@@ -124,12 +148,15 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         var ink = DrawManager.Instance!.capacity;
         Log.Info(Invariant($"Get stars for {ink}"));
-        var earned = ink > ThreeStarInk ? 3 : ink > TwoStarInk ? 2 : 1;
+        var earned = StarsFor(ink);
         Log.Info(Invariant($"Get {earned} stars"));
         var best = Player.GetLevelStars(level);
         Log.Info(Invariant($"Player stars: {best}"));
         return Math.Max(earned, best);
     }
+
+    /// <summary>The stars a win with <paramref name="inkLeft"/> of the budget left earns.</summary>
+    public static int StarsFor(float inkLeft) => inkLeft > ThreeStarInk ? 3 : inkLeft > TwoStarInk ? 2 : 1;
 
     /// <summary>An event win pays in full every time; a numbered level pays what the stars add over the saved best.</summary>
     private static int GetLevelCoins()

@@ -1,0 +1,180 @@
+using System.Numerics;
+using InkShield.Drawing;
+using InkShield.Frame;
+using InkShield.Platform.Core;
+using InkShield.Platform.Logging;
+using InkShield.Platform.UI;
+
+namespace InkShield.Editor;
+
+/// <summary>
+/// What the editor's buttons and keys do, and the buttons' state kept in step with the session: undo and redo
+/// only with something to take back or make again, delete with a selection, ready once won since the last change.
+/// </summary>
+public sealed class EditorControls : Component
+{
+    public EditorSession session = null!;
+
+    public EditorStage stage = null!;
+
+    public Button undo = null!;
+
+    public Button redo = null!;
+
+    public Button delete = null!;
+
+    public Button grid = null!;
+
+    public Button ready = null!;
+
+    public TextLabel status = null!;
+
+    public TuningBar tuning = null!;
+
+    public InkBar ink = null!;
+
+    public EditorLevelList list = null!;
+
+    public void Place(PaletteEntry entry, Vector2 at)
+    {
+        var element = entry.Prototype.MovedTo(EditorGrid.Point(at, session.Snap));
+        session.History.Do(new PlaceElement(session.Document.Elements.Count, element));
+    }
+
+    /// <summary>A click on a palette button: the element lands in the middle of the play area.</summary>
+    public void PlaceInMiddle(PaletteEntry entry) => Place(entry, Vector2.Zero);
+
+    public void Delete()
+    {
+        if (session.SelectedElement is { } selected)
+        {
+            session.History.Do(new DeleteElement(session.Selected, selected));
+        }
+    }
+
+    public void Undo() => session.History.Undo();
+
+    public void Redo() => session.History.Redo();
+
+    public void ToggleGrid()
+    {
+        session.Snap = !session.Snap;
+        Log.Info($"Editor grid {(session.Snap ? "on" : "off")}");
+        Refresh();
+    }
+
+    public void Tune(TuningKnob knob, int direction)
+    {
+        if (session.SelectedElement is { } selected && knob.Stepped(selected, direction) is var tuned && tuned != selected)
+        {
+            session.History.Do(new ChangeElement(session.Selected, selected, tuned, "tune"));
+        }
+    }
+
+    public void SetInk(float budget)
+    {
+        if (budget != session.Document.Ink)
+        {
+            session.History.Do(new SetInk(session.Document.Ink, budget, session.Selected));
+        }
+    }
+
+    /// <summary>Plays the level as it stands; a win keeps its stroke. A level that cannot be played says why instead.</summary>
+    public void PlayTest()
+    {
+        var layout = session.Document.ToLayout();
+        if (PlayProblem(layout) is { } problem)
+        {
+            status.Text = problem;
+            Log.Info($"Play-test refused: {problem}");
+            return;
+        }
+
+        var kept = session;
+        LayoutPlay.Open(layout, EditorScene.Name, stroke => kept.KeepWin(stroke, DrawManager.Instance?.Length ?? 0));
+    }
+
+    public void MarkReady()
+    {
+        if (session.MarkReady())
+        {
+            Refresh();
+        }
+    }
+
+    public void BackToMenu()
+    {
+        EditorSession.Close(SceneObject.Engine);
+        SceneObject.Engine.Scenes.Load(GameScenes.Menu);
+    }
+
+    public void ShowList() => list.Show();
+
+    public void Refresh()
+    {
+        var history = session.History;
+        undo.Interactable = history.CanUndo;
+        redo.Interactable = history.CanRedo;
+        delete.Interactable = session.SelectedElement is not null;
+        ready.Interactable = session.WonSinceChange && !session.IsReady;
+        grid.Color = session.Snap ? EditorLook.On : EditorLook.Off;
+        tuning.Show(session.SelectedElement);
+        ink.Show(session.Document.Ink, session.WinningInk);
+        status.Text = StatusLine();
+        status.SceneObject.SetActive(!tuning.HasKnobs);
+    }
+
+    protected override void OnEnable() => session.Changed += Refresh;
+
+    protected override void OnDisable() => session.Changed -= Refresh;
+
+    protected override void Start() => Refresh();
+
+    private string StatusLine()
+    {
+        if (session.SaveProblem is { } saveProblem)
+        {
+            return "Not saved: " + saveProblem;
+        }
+
+        if (session.IsReady)
+        {
+            return "Ready to share";
+        }
+
+        if (session.WonSinceChange)
+        {
+            return "Won! Mark it ready, or keep building";
+        }
+
+        if (session.Document.Elements.Count == 0)
+        {
+            return "Drag a dog and a hive onto the level";
+        }
+
+        return PlayProblem(session.Document.ToLayout()) ?? "Press PLAY to try it";
+    }
+
+    /// <summary>What keeps the level from being played now, in the player's words.</summary>
+    private static string? PlayProblem(Content.Layout.LevelLayout layout)
+    {
+        if (layout.Dogs.Count == 0)
+        {
+            return "Put a dog in the level to play it";
+        }
+
+        if (layout.Hives.Count == 0)
+        {
+            return "Put a hive in the level to play it";
+        }
+
+        // The solution comes from a win; until then any two points stand in for it.
+        var checkable = LayoutFile.Copy(layout);
+        if (checkable.Solution.Count < 2)
+        {
+            checkable.Solution = [[0, 0], [1, 0]];
+        }
+
+        return LayoutFile.Problem(checkable);
+    }
+}

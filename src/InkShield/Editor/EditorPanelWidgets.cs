@@ -1,0 +1,56 @@
+using System.Numerics;
+using InkShield.Content.Art;
+using InkShield.Content.Templates;
+using InkShield.Platform.Core;
+using InkShield.Platform.Rendering;
+using InkShield.Platform.UI;
+
+namespace InkShield.Editor;
+
+/// <summary>The editor's own widget pieces: the frame around the stage and the star marks of the ink slider.</summary>
+public static class EditorPanelWidgets
+{
+    public const int SortOrder = 20;
+
+    private const float Edge = 8;
+
+    /// <summary>The editor's canvas, with the bars and columns around the stage; they keep presses off the stage.</summary>
+    public static Transform Frame()
+    {
+        var page = EndPanelWidgets.Page("EditorCanvas", SortOrder);
+        const float side = EditorView.SideWidth;
+        const float bar = EditorView.BarHeight;
+        Strip(page.Transform, new Vector2(540, bar / 2), new Vector2(1080, bar));
+        Strip(page.Transform, new Vector2(540, 1920 - (bar / 2)), new Vector2(1080, bar));
+        Strip(page.Transform, new Vector2(side / 2, 960), new Vector2(side, 1920 - (2 * bar)));
+        Strip(page.Transform, new Vector2(1080 - (side / 2), 960), new Vector2(side, 1920 - (2 * bar)));
+
+        // A dark rim around the stage, as the letterbox frames a level.
+        Rim(page.Transform, new Vector2(540, bar - (Edge / 2)), new Vector2(1080 - (2 * side) + (2 * Edge), Edge));
+        Rim(page.Transform, new Vector2(540, 1920 - bar + (Edge / 2)), new Vector2(1080 - (2 * side) + (2 * Edge), Edge));
+        Rim(page.Transform, new Vector2(side - (Edge / 2), 960), new Vector2(Edge, 1920 - (2 * bar)));
+        Rim(page.Transform, new Vector2(1080 - side + (Edge / 2), 960), new Vector2(Edge, 1920 - (2 * bar)));
+        return page.Transform;
+    }
+
+    /// <summary>A mark of <paramref name="stars"/> small stars side by side.</summary>
+    public static Action<ICanvas, RectangleF> StarMark(int stars)
+    {
+        var star = StarArt.Picture(Palette.Sun);
+        return (canvas, rect) =>
+        {
+            var side = rect.Height;
+            var left = rect.Center.X - (stars * side * 0.8f / 2);
+            for (var i = 0; i < stars; i++)
+            {
+                star(canvas, new RectangleF(left + (i * side * 0.8f) - (side * 0.1f), rect.Y, side, side));
+            }
+        };
+    }
+
+    private static void Strip(Transform page, Vector2 centre, Vector2 size) =>
+        EndPanelWidgets.Box("Strip", page, centre, size).AddComponent(new Image { Color = EditorLook.Frame, BlocksPointer = true });
+
+    private static void Rim(Transform page, Vector2 centre, Vector2 size) =>
+        EndPanelWidgets.Box("Rim", page, centre, size).AddComponent(new Image { Color = EditorLook.FrameEdge });
+}
