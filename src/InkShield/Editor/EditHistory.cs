@@ -15,6 +15,9 @@ public sealed class EditHistory(EditorDocument document)
 
     public bool CanUndo => done.Count > 0;
 
+    /// <summary>How many changes an undo after another would take back.</summary>
+    public int UndoCount => done.Count;
+
     public bool CanRedo => undone.Count > 0;
 
     public string? NextUndo => done.TryPeek(out var c) ? c.Name : null;
