@@ -29,6 +29,9 @@ public sealed class EditorControls : Component
 
     public TextLabel status = null!;
 
+    /// <summary>The check beside the level's name, shown while the level is marked ready.</summary>
+    public SceneObject readyMark = null!;
+
     public TuningBar tuning = null!;
 
     public InkBar ink = null!;
@@ -116,7 +119,9 @@ public sealed class EditorControls : Component
         undo.Interactable = history.CanUndo;
         redo.Interactable = history.CanRedo;
         delete.Interactable = session.SelectedElement is not null;
-        ready.Interactable = session.WonSinceChange && !session.IsReady;
+        var isReady = session.IsReady;
+        ready.Interactable = session.WonSinceChange && !isReady;
+        readyMark.SetActive(isReady);
         grid.Color = session.Snap ? EditorLook.On : EditorLook.Off;
         tuning.Show(session.SelectedElement);
         ink.Show(session.Document.Ink, session.WinningInk);

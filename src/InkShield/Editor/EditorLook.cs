@@ -22,6 +22,9 @@ public static class EditorLook
 
     public static readonly Color Stroke = Palette.Ink.WithAlpha(0.45f);
 
+    /// <summary>The level's HUD band at the top of the play area.</summary>
+    public static readonly Color HudBand = Palette.Ink.WithAlpha(0.12f);
+
     public static readonly Color On = new(112, 200, 96);
 
     public static readonly Color Off = Palette.Stone;

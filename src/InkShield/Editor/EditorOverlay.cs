@@ -21,8 +21,12 @@ public sealed class EditorOverlay : Renderer
 
     public EditorStage stage = null!;
 
+    /// <summary>Where the level's gauge and corner buttons lie over the play area: nothing can be drawn there.</summary>
+    private const float HudBandBottom = 7.25f;
+
     public override void Draw(ICanvas canvas)
     {
+        canvas.FillRect(new Vector2(0, (HudBandBottom + HalfHeight) / 2), new Vector2(2 * HalfWidth, HalfHeight - HudBandBottom), 0, EditorLook.HudBand);
         if (session.Snap)
         {
             DrawGrid(canvas);

@@ -33,17 +33,22 @@ public static class EditorPanelWidgets
         return page.Transform;
     }
 
-    /// <summary>A mark of <paramref name="stars"/> small stars side by side.</summary>
+    /// <summary>
+    /// A tick on the ink slider's track with <paramref name="stars"/> small stars stacked above it: marks stand close
+    /// together, so each takes little width.
+    /// </summary>
     public static Action<ICanvas, RectangleF> StarMark(int stars)
     {
         var star = StarArt.Picture(Palette.Sun);
         return (canvas, rect) =>
         {
-            var side = rect.Height;
-            var left = rect.Center.X - (stars * side * 0.8f / 2);
+            var side = rect.Width;
+            var foot = rect.Y + rect.Height;
+            canvas.FillRoundedRect(new Vector2(rect.Center.X, foot - 14), new Vector2(7, 28), 3, Palette.Outline);
             for (var i = 0; i < stars; i++)
             {
-                star(canvas, new RectangleF(left + (i * side * 0.8f) - (side * 0.1f), rect.Y, side, side));
+                var top = foot - 30 - ((i + 1) * side * 0.85f);
+                star(canvas, new RectangleF(rect.X, top, side, side));
             }
         };
     }

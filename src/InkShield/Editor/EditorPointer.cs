@@ -62,15 +62,15 @@ public sealed class EditorPointer : Component
         {
             Press();
         }
-        else if (drag is not null && pointer.Held)
+        else if (drag is not null)
         {
+            // A slow frame reads the drag's last move together with the release: the element follows it first.
             DragShown = drag.Follow(World, session.Snap);
             stage.Show(drag.Index, DragShown);
-        }
-
-        if (drag is not null && !pointer.Held)
-        {
-            LetGo();
+            if (!pointer.Held)
+            {
+                LetGo();
+            }
         }
     }
 

@@ -43,8 +43,9 @@ public static class EditorScreen
     {
         EndPanelWidgets.Button("Back", canvas, new Vector2(90, 92), new Vector2(128), EndPanelWidgets.Home, IconArt.Home(Palette.Cream), string.Empty, controls.BackToMenu);
         var pill = EndPanelWidgets.Picture("LevelName", canvas, new Vector2(540, 92), new Vector2(640, 112), PanelArt.Pill(Palette.Cream));
-        var name = EndPanelWidgets.Label("Name", pill.Transform, new Vector2(320, 56), new Vector2(600, 100), session.Level.ToUpperInvariant(), 54, Palette.Outline);
+        var name = EndPanelWidgets.Label("Name", pill.Transform, new Vector2(320, 56), new Vector2(500, 100), session.Level.ToUpperInvariant(), 54, Palette.Outline);
         name.OutlineWidth = 0;
+        controls.readyMark = EndPanelWidgets.Picture("ReadyMark", pill.Transform, new Vector2(590, 56), new Vector2(72), MenuIconArt.Check);
         EndPanelWidgets.Button("Levels", canvas, new Vector2(990, 92), new Vector2(128), EndPanelWidgets.Cool, MenuIconArt.Levels, string.Empty, controls.ShowList);
         controls.status = EndPanelWidgets.Label("Status", canvas, new Vector2(540, 196), new Vector2(1040, 70), string.Empty, 40);
     }
@@ -59,7 +60,7 @@ public static class EditorScreen
         for (var i = 0; i < slots.Length; i++)
         {
             var slot = i;
-            slots[i] = EndPanelWidgets.Box($"Knob{i}", bar.Transform, new Vector2(180 + (i * 360), 40), new Vector2(350, 80));
+            slots[i] = EndPanelWidgets.Box($"Knob{i}", bar.Transform, new Vector2(180 + (i * TuningBar.SlotSpacing), 40), new Vector2(350, 80));
             captions[i] = EndPanelWidgets.Label("Caption", slots[i].Transform, new Vector2(70, 40), new Vector2(140, 70), string.Empty, 34);
             captions[i].Align = TextAlign.Right;
             EndPanelWidgets.Button("Less", slots[i].Transform, new Vector2(180, 40), new Vector2(66), Palette.Coral, EditorIconArt.Minus, string.Empty, () => tuning.Step(slot, -1));
@@ -82,7 +83,7 @@ public static class EditorScreen
         for (var i = 0; i < marks.Length; i++)
         {
             var mark = new SceneObject($"Stars{i + 1}", track.Transform);
-            marks[i] = mark.AddComponent<UiRect>().Place(new Vector2(0, 0), new Vector2(30 + (i * 24), 30), new Vector2(0, -28));
+            marks[i] = mark.AddComponent<UiRect>().Place(new Vector2(0, 1), new Vector2(28, 30 + ((i + 1) * 24)), new Vector2(0, -((30 + ((i + 1) * 24)) / 2) + 8));
             mark.AddComponent(new Image { Picture = EditorPanelWidgets.StarMark(i + 1) });
         }
 

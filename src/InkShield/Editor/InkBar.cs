@@ -13,7 +13,7 @@ namespace InkShield.Editor;
 public sealed class InkBar : Component
 {
     public const float MinInk = 1;
-    public const float MaxInk = 40;
+    public const float MaxInk = 30;
     public EditorControls controls = null!;
 
     public Slider slider = null!;

@@ -8,6 +8,9 @@ public sealed class TuningBar : Component
 {
     public EditorControls controls = null!;
 
+    /// <summary>Reference pixels between the middles of two slots.</summary>
+    public const float SlotSpacing = 360;
+
     public SceneObject[] slots = [];
 
     public TextLabel[] captions = [];
@@ -27,6 +30,9 @@ public sealed class TuningBar : Component
             slots[i].SetActive(shown);
             if (shown)
             {
+                // The slots in use stand in the middle of the bar.
+                var rect = slots[i].GetComponent<UiRect>()!;
+                rect.Position = rect.Position with { X = 540 + ((i - ((knobs.Count - 1) / 2f)) * SlotSpacing) };
                 captions[i].Text = knobs[i].Caption;
                 values[i].Text = knobs[i].Shown(selected!);
             }
