@@ -19,6 +19,8 @@ public static class MenuSceneBuilder
 {
     private const float ButtonRowY = 1560;
 
+    public static readonly Vector2 EditorButtonCentre = new(190, 1835);
+
     public static void Build()
     {
         new SceneObject("DataManager").AddComponent<DataManager>();
@@ -46,7 +48,7 @@ public static class MenuSceneBuilder
         var shopButton = MenuButtonTemplate.Build(canvas, "ShopButton", new Vector2(230, ButtonRowY), Palette.Rose, IconArt.Shirt(Palette.Cream), "SKINS", menu.ShowShop);
         MenuButtonTemplate.Build(canvas, "LevelsButton", new Vector2(540, ButtonRowY), EndPanelWidgets.Cool, MenuIconArt.Levels, "LEVELS", menu.ShowLevels);
         events.eventButton = EventButtonTemplate.Build(canvas, new Vector2(850, ButtonRowY), events);
-        EndPanelWidgets.Button("EditorButton", canvas, new Vector2(190, 1835), new Vector2(300, 100), EditorLook.Frame, EditorIconArt.Pencil, "EDITOR", () => Engine.Current.Scenes.Load(EditorScene.Name));
+        EndPanelWidgets.Button("EditorButton", canvas, EditorButtonCentre, new Vector2(300, 100), EditorLook.Frame, EditorIconArt.Pencil, "EDITOR", () => Engine.Current.Scenes.Load(EditorScene.Name));
 
         var plate = SettingsTemplate.Build(canvas, menu.OpenMenu);
         menu.settings = plate.SceneObject;

@@ -19,6 +19,15 @@ public static class EditorScreen
     private const float Bottom = 1920 - Bar;
     private const int PaletteRows = 8;
     private const float PaletteButton = 112;
+    private const float ToolsY = Bottom + 172;
+
+    public static readonly Vector2 ReadyCentre = new(935, ToolsY);
+
+    /// <summary>The middle of the palette's button for <see cref="EditorPalette.Entries"/>[<paramref name="index"/>]: eight down the left column, the rest down the right.</summary>
+    public static Vector2 PaletteCentre(int index) =>
+        new(index < PaletteRows ? Side / 2 : 1080 - (Side / 2), Bar + ((index % PaletteRows) * PaletteSlot) + 72);
+
+    private static float PaletteSlot => (Bottom - Bar) / PaletteRows;
 
     public static void Build(EditorSession session)
     {
@@ -92,28 +101,26 @@ public static class EditorScreen
 
     private static void Tools(Transform canvas, EditorControls controls)
     {
-        var y = Bottom + 172;
+        const float y = ToolsY;
         var icon = new Vector2(110, 100);
         controls.undo = EndPanelWidgets.Button("Undo", canvas, new Vector2(75, y), icon, EndPanelWidgets.Cool, EditorIconArt.Undo, string.Empty, controls.Undo);
         controls.redo = EndPanelWidgets.Button("Redo", canvas, new Vector2(205, y), icon, EndPanelWidgets.Cool, EditorIconArt.Redo, string.Empty, controls.Redo);
         controls.grid = EndPanelWidgets.Button("Grid", canvas, new Vector2(335, y), icon, EditorLook.On, EditorIconArt.Grid, string.Empty, controls.ToggleGrid);
         controls.delete = EndPanelWidgets.Button("Delete", canvas, new Vector2(465, y), icon, Palette.Coral, EditorIconArt.Bin, string.Empty, controls.Delete);
         EndPanelWidgets.Button("PlayTest", canvas, new Vector2(665, y), new Vector2(250, 100), EndPanelWidgets.Go, IconArt.Play(Palette.Cream), "PLAY", controls.PlayTest);
-        controls.ready = EndPanelWidgets.Button("Ready", canvas, new Vector2(935, y), new Vector2(250, 100), Palette.Honey, EditorIconArt.Flag, "READY", controls.MarkReady);
+        controls.ready = EndPanelWidgets.Button("Ready", canvas, ReadyCentre, new Vector2(250, 100), Palette.Honey, EditorIconArt.Flag, "READY", controls.MarkReady);
     }
 
     private static Button[] PaletteColumns(Transform canvas, EditorStage stage, EditorControls controls)
     {
         var entries = EditorPalette.Entries;
         var buttons = new Button[entries.Count];
-        var slot = (Bottom - Bar) / PaletteRows;
         for (var i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
-            var x = i < PaletteRows ? Side / 2 : 1080 - (Side / 2);
-            var top = Bar + ((i % PaletteRows) * slot);
-            buttons[i] = EndPanelWidgets.Button($"Palette {entry.Caption}", canvas, new Vector2(x, top + 72), new Vector2(PaletteButton), Palette.Sky, PaletteIcon.Of(stage.PaletteLooks[i]), string.Empty, () => controls.PlaceInMiddle(entry));
-            EndPanelWidgets.Label("Caption", canvas, new Vector2(x, top + 150), new Vector2(Side, 40), entry.Caption, 26);
+            var centre = PaletteCentre(i);
+            buttons[i] = EndPanelWidgets.Button($"Palette {entry.Caption}", canvas, centre, new Vector2(PaletteButton), Palette.Sky, PaletteIcon.Of(stage.PaletteLooks[i]), string.Empty, () => controls.PlaceInMiddle(entry));
+            EndPanelWidgets.Label("Caption", canvas, centre + new Vector2(0, 78), new Vector2(Side, 40), entry.Caption, 26);
         }
 
         return buttons;
