@@ -1,3 +1,5 @@
+using InkShield.Platform.Logging;
+
 namespace InkShield.Editor;
 
 /// <summary>
@@ -29,6 +31,7 @@ public sealed class EditHistory(EditorDocument document)
         var selected = command.Apply(document);
         done.Push(command);
         undone.Clear();
+        Log.Info($"Editor: {command.Name}");
         Changed?.Invoke(selected);
     }
 
@@ -41,6 +44,7 @@ public sealed class EditHistory(EditorDocument document)
 
         var selected = command.Revert(document);
         undone.Push(command);
+        Log.Info($"Editor: undo {command.Name}");
         Changed?.Invoke(selected);
         return true;
     }
@@ -54,6 +58,7 @@ public sealed class EditHistory(EditorDocument document)
 
         var selected = command.Apply(document);
         done.Push(command);
+        Log.Info($"Editor: redo {command.Name}");
         Changed?.Invoke(selected);
         return true;
     }

@@ -38,9 +38,20 @@ public sealed class EditorControls : Component
 
     public EditorLevelList list = null!;
 
+    /// <summary>Places an element on top of the others, unless the level would hold more than a level may.</summary>
     public void Place(PaletteEntry entry, Vector2 at)
     {
         var element = entry.Prototype.MovedTo(EditorGrid.Point(at, session.Snap));
+        var layout = session.Document.ToLayout();
+        LayoutElements.Into(layout, [.. session.Document.Elements, element]);
+        if (LayoutFile.DraftProblem(layout) is { } problem && LayoutFile.DraftProblem(session.Document.ToLayout()) is null)
+        {
+            status.Text = problem;
+            status.SceneObject.SetActive(true);
+            Log.Info($"Editor: no room for another {ElementNames.Of(element.Kind)}: {problem}");
+            return;
+        }
+
         session.History.Do(new PlaceElement(session.Document.Elements.Count, element));
     }
 
@@ -173,13 +184,7 @@ public sealed class EditorControls : Component
             return "Put a hive in the level to play it";
         }
 
-        // The solution comes from a win; until then any two points stand in for it.
-        var checkable = LayoutFile.Copy(layout);
-        if (checkable.Solution.Count < 2)
-        {
-            checkable.Solution = [[0, 0], [1, 0]];
-        }
-
-        return LayoutFile.Problem(checkable);
+        // The solution comes from a win: until then it is not asked for.
+        return LayoutFile.DraftProblem(layout);
     }
 }

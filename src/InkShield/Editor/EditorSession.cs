@@ -69,7 +69,10 @@ public sealed class EditorSession
         var layout = File.Exists(path) ? LayoutFile.Read(path, out problem) : null;
         if (problem is not null)
         {
-            Log.Warning($"Level being made cannot be read, starting it afresh: {path}: {problem}");
+            // Kept for the player to mend by hand: the fresh level's first write would replace it.
+            var aside = path + ".unreadable";
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"Level being made cannot be read, starting it afresh (the file is kept as {aside}): {path}: {problem}");
         }
 
         var session = new EditorSession(files, level, layout is null ? EditorDocument.New() : EditorDocument.From(layout));

@@ -21,8 +21,6 @@ public sealed class EditorStage : Component
     /// <summary>The palette entries' looks, built once at the origin, to draw the palette's buttons and the carried element.</summary>
     public IReadOnlyList<ElementLook> PaletteLooks { get; private set; } = [];
 
-    public IReadOnlyList<ElementLook> Looks => looks;
-
     /// <summary>Shows the document's elements, with <paramref name="index"/> shown as <paramref name="preview"/> instead when given.</summary>
     public void Show(int index = -1, EditorElement? preview = null)
     {

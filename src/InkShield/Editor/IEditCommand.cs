@@ -3,7 +3,7 @@ namespace InkShield.Editor;
 /// <summary>One change to the level being made, which can be taken back and made again.</summary>
 public interface IEditCommand
 {
-    /// <summary>What the change does, in a few words (shown beside the undo and redo buttons).</summary>
+    /// <summary>What the change does, in a few words, for the log.</summary>
     string Name { get; }
 
     /// <summary>Makes the change; returns the element to select afterwards, or −1 for none.</summary>

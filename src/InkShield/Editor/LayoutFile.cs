@@ -40,11 +40,12 @@ public static class LayoutFile
         }
     }
 
-    /// <summary>Why the layout cannot be played as it stands, or null when it can.</summary>
+    /// <summary>Why the layout cannot be played as it stands (a file of it would be refused), or null when it can.</summary>
     public static string? Problem(LevelLayout layout)
     {
         try
         {
+            LayoutSizeScan.Check("this level", Encoding.UTF8.GetBytes(LevelLayoutLoader.ToJson(layout)));
             new LayoutValidator("this level").Check(layout);
             return null;
         }

@@ -71,6 +71,8 @@ public sealed class EditorSessionTests : IDisposable
 
         Assert.Empty(session.Document.Elements);
         Assert.Contains(game.Host.Log.Lines, l => l.Contains("Level being made cannot be read", StringComparison.Ordinal) && l.Contains("walls[0].w", StringComparison.Ordinal));
+        Assert.Equal("{ \"walls\": [ { \"w\": -3 } ] }", File.ReadAllText(game.Files.LevelFile("Broken") + ".unreadable"));
+        Assert.Empty(LayoutFile.Read(game.Files.LevelFile("Broken"), out _)!.Walls);
     }
 
     [Fact]

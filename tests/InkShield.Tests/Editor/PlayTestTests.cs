@@ -126,6 +126,20 @@ public sealed class PlayTestTests : IDisposable
         Assert.Equal("Put a dog in the level to play it", game.Find<TextLabel>("Status").Text);
     }
 
+    [Fact]
+    public void NoMoreDogsArePlacedThanALevelMayHold()
+    {
+        game.OpenEditor();
+        for (var i = 0; i <= LayoutLimits.MaxDogs; i++)
+        {
+            game.Controls.Place(EditorPalette.Entries[0], new Vector2(i - 3, 0));
+        }
+
+        Assert.Equal(LayoutLimits.MaxDogs, game.Session.Document.Elements.Count);
+        Assert.Contains("dogs", game.Find<TextLabel>("Status").Text, StringComparison.Ordinal);
+        Assert.NotNull(LayoutFile.Read(game.Files.LevelFile(game.Session.Level), out _));
+    }
+
     private void DragFromPalette(string caption, Vector2 to)
     {
         var button = game.Find<Button>($"Palette {caption}");
