@@ -44,8 +44,7 @@ public sealed class EditorWindowTests : IDisposable
         {
             window = id;
             using var input = Xdotool.TakeInput().GetAwaiter().GetResult();
-            Xdotool.Run("windowraise", window);
-            Xdotool.Run("windowfocus", "--sync", window);
+            Focus();
             // The menu's event plate reads the day's event as the menu opens (the intro before it shows the dog too).
             WaitForLog("Event played:");
             Pause(1.5);
@@ -132,9 +131,20 @@ public sealed class EditorWindowTests : IDisposable
 
     private void Click(Vector2 at) => Drag([at]);
 
+    /// <summary>
+    /// Gives the window the keyboard and puts it on top. The game stands still while its window is in the background,
+    /// and another test's window may come up at any time, so every action and every wait asks again.
+    /// </summary>
+    private void Focus()
+    {
+        Xdotool.Run("windowraise", window);
+        Xdotool.Run("windowfocus", "--sync", window);
+    }
+
     /// <summary>Presses at the first point, moves through the others and lets go.</summary>
     private void Drag(Vector2[] path)
     {
+        Focus();
         MoveTo(path[0]);
         Pause(0.1);
         Xdotool.Run("mousedown", "1");
@@ -153,8 +163,9 @@ public sealed class EditorWindowTests : IDisposable
     private void MoveTo(Vector2 point) =>
         Xdotool.Run("mousemove", "--window", window, ((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture));
 
-    private static void Key(string key)
+    private void Key(string key)
     {
+        Focus();
         Xdotool.Run("keydown", key);
         Pause(0.1);
         Xdotool.Run("keyup", key);
@@ -168,6 +179,7 @@ public sealed class EditorWindowTests : IDisposable
         {
             Assert.True(clock.Elapsed < Patience, $"the log never showed \"{line}\":\n{ReadShared(Log)}");
             Pause(0.1);
+            Focus();
         }
     }
 
@@ -184,6 +196,7 @@ public sealed class EditorWindowTests : IDisposable
 
             Assert.True(clock.Elapsed < Patience, $"the level's file never showed {what}:\n{(File.Exists(LevelFile) ? File.ReadAllText(LevelFile) : "(no file)")}");
             Pause(0.1);
+            Focus();
         }
     }
 
