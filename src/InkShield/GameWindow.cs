@@ -9,5 +9,5 @@ public static class GameWindow
     /// <summary>The face the game's text is designed with, shipped beside the levels.</summary>
     public static string FontFile => Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans-Bold.ttf");
 
-    public static WindowHostOptions Options => new() { FontFile = FontFile, Icon = AppIconArt.Icon };
+    public static WindowHostOptions Options => new() { FontFile = FontFile, Icon = AppIconArt.Icon, Background = Palette.Sky };
 }

@@ -11,7 +11,7 @@ public static class LevelMechanics
         Add(parts, layout.Dogs.Count > 1, $"{layout.Dogs.Count} dogs");
         Add(parts, layout.Hives.Count > 1, $"{layout.Hives.Count} hives");
         parts.Add($"{layout.Hives.Sum(h => h.Count)} bees");
-        foreach (var kind in layout.Hazards.GroupBy(h => h.Moving ? "moving rock" : h.Kind.ToLowerInvariant()))
+        foreach (var kind in layout.Hazards.GroupBy(h => (h.Moving ? "moving " : "") + h.Kind.ToLowerInvariant()))
         {
             parts.Add(kind.Key);
         }

@@ -13,8 +13,9 @@ using InkShield.Platform.Physics;
 namespace InkShield.Bench.Actors;
 
 /// <summary>
-/// Three hives of ten bees chasing a dog sheltered under a 300-point drawn line (its chain and a circle per point, on
-/// one body that turned dynamic at play and rests on the floor). Each iteration opens the level afresh and plays it
+/// Three hives of ten bees chasing a dog sheltered under a drawn line of <see cref="LinePoints"/> points (its chain and a
+/// circle per point, on one body that turned dynamic at play and rests on the floor; 800 points are about 80 units of
+/// ink, where every bee bouncing off the line is a contact on an object of 800 colliders). Each iteration opens the level afresh and plays it
 /// until all thirty bees are out and chasing (2 s), then <see cref="PhysicsStep"/> times the rest of the level's seven
 /// seconds, frame by frame with one fixed step each: steering, the world step, contacts and the path requests due
 /// in it (computed inline). Played on for minutes instead, the swarm shoves the line off the floor and the figure
@@ -28,8 +29,6 @@ namespace InkShield.Bench.Actors;
 [Config(typeof(FreshSceneConfig))]
 public class SwarmBenchmark
 {
-    private const int LinePoints = 300;
-
     /// <summary>A little over the drawing resolution, so every offered point is kept.</summary>
     private const float Spacing = 0.105f;
 
@@ -45,9 +44,9 @@ public class SwarmBenchmark
 
     /// <summary>
     /// The shelter is nested arches drawn in one stroke, the innermost clear of the dog; the corners between them
-    /// refuse a point now and then, so the 300 points end partway along the last arch.
+    /// refuse a point now and then, so the points end partway along an arch (the fifth for 300 points, the tenth for 800).
     /// </summary>
-    private static readonly float[] ArchRadii = [2.2f, 2.4f, 2.6f, 2.8f, 3f];
+    private static readonly float[] ArchRadii = [2.2f, 2.4f, 2.6f, 2.8f, 3f, 3.2f, 3.4f, 3.6f, 3.8f, 4f];
 
     private static readonly Vector2 DogAt = new(0, -6.9f);
 
@@ -57,6 +56,9 @@ public class SwarmBenchmark
     private HeadlessHost host = null!;
     private BeeLogic[] bees = [];
     private SceneObject dog = null!;
+
+    [Params(300, 800)]
+    public int LinePoints { get; set; }
 
     [IterationSetup]
     public void OpenLevel()
@@ -118,7 +120,7 @@ public class SwarmBenchmark
     private static HiveSpec Hive(float x, float y) => new() { X = x, Y = y, Count = 10, Speed = 250, Bump = 50 };
 
     /// <summary>The stroke a player draws to shelter the dog, offered point by point to a line from the real template.</summary>
-    private static void DrawLine()
+    private void DrawLine()
     {
         var line = LineTemplate.Line.Clone(ArchPoint(0));
         for (var travelled = 0f; line.points.Count < LinePoints; travelled += Spacing)

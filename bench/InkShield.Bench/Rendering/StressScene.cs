@@ -1,4 +1,5 @@
 using System.Numerics;
+using InkShield.Content.Art;
 using InkShield.Platform.Animation;
 using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;
@@ -38,7 +39,7 @@ public static class StressScene
             return new Vector2(-4.5f + (9 * t), -3 + (2.5f * MathF.Sin(t * 14)));
         }));
 
-        var presets = new[] { ParticlePreset.Puff, ParticlePreset.Confetti, ParticlePreset.AirStream, ParticlePreset.Sparkles };
+        var presets = new[] { Particles.Puff, Particles.Confetti, Particles.AirStream, Particles.Sparkles };
         for (var i = 0; i < presets.Length; i++)
         {
             var emitter = new SceneObject("Particles");

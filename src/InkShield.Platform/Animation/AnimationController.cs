@@ -8,7 +8,7 @@ namespace InkShield.Platform.Animation;
 /// Plays named <see cref="AnimationClip"/> states on a target transform and its sprite, on game time.
 /// A disabled controller does not advance; at time scale 0 it holds still.
 /// </summary>
-public sealed class AnimationController : Component
+public sealed class AnimationController : Component, IUpdate
 {
     private readonly Dictionary<string, AnimationClip> states = [];
     private Transform? target;
@@ -92,7 +92,7 @@ public sealed class AnimationController : Component
         }
     }
 
-    protected internal override void Update()
+    public void Update()
     {
         if (clip is null)
         {

@@ -11,12 +11,7 @@ public sealed class AudioSystem
     private AudioSystem(Engine engine, IAudioBackend backend)
     {
         Backend = backend;
-        var previous = engine.AfterInput;
-        engine.AfterInput = () =>
-        {
-            previous?.Invoke();
-            Backend.Advance(engine.Clock.UnscaledDeltaTime);
-        };
+        engine.Phases.Register(FramePhase.Sound, () => Backend.Advance(engine.Clock.UnscaledDeltaTime));
     }
 
     public IAudioBackend Backend { get; }

@@ -10,30 +10,29 @@ namespace InkShield.Platform.Core;
 /// <item><see cref="Awake"/> once, when the object is first active (after a whole scene or template is built).</item>
 /// <item><see cref="OnEnable"/> each time the component becomes active and enabled.</item>
 /// <item><see cref="Start"/> once, before the component's first physics step or frame, in <see cref="ExecutionOrder"/>.</item>
-/// <item>Each frame: <see cref="FixedUpdate"/> before every world step of 0.02 s of game time, then the contact
-/// (<see cref="OnCollisionEnter"/>) and trigger (<see cref="OnTriggerEnter"/>, <see cref="OnTriggerStay"/>) callbacks of
-/// that step; then <see cref="Update"/>; then due timers, stepped routines and awaited continuations.</item>
+/// <item>Each frame, in the phases of <see cref="FramePhase"/>: <see cref="IFixedUpdate.FixedUpdate"/> before every
+/// world step of 0.02 s of game time, then the contact (<see cref="ICollisionEnter"/>) and trigger
+/// (<see cref="ITriggerEnter"/>, <see cref="ITriggerStay"/>) callbacks of that step; then <see cref="IUpdate.Update"/>;
+/// then due timers, stepped routines and awaited continuations.</item>
 /// <item><see cref="OnDisable"/> when deactivated or disabled, and before destruction.</item>
 /// <item><see cref="OnDestroy"/> at the end of the frame in which the object was destroyed.</item>
-/// <item><see cref="OnApplicationQuit"/> when the game closes.</item>
+/// <item><see cref="IApplicationQuit.OnApplicationQuit"/> when the game closes.</item>
 /// </list>
+/// The step, frame, contact, trigger and quit hooks go only to components whose type implements their interface,
+/// so the engine knows who takes part from the type alone. <see cref="LifecycleState"/> says how far along a component is.
 /// A failure in any hook is logged and ends only that hook.
-/// The engine looks the methods of every component type up by name (which hooks it overrides, repeating timers),
-/// so the trimmer keeps them all.
 /// </summary>
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private SceneObject? owner;
     private bool enabled = true;
 
-    internal bool Awoken { get; set; }
+    public LifecycleState LifecycleState { get; internal set; }
 
-    internal bool EnableCalled { get; set; }
+    /// <summary>Its start hook has run (whether it is enabled now or not).</summary>
+    internal bool Started => LifecycleState is LifecycleState.Running or LifecycleState.Disabled;
 
-    internal bool Started { get; set; }
-
-    internal bool Destroyed { get; set; }
+    internal bool Destroyed => LifecycleState == LifecycleState.Destroyed;
 
     /// <summary>The object this component lives on; reading it after destruction throws <see cref="ObjectDestroyedException"/>.</summary>
     public SceneObject SceneObject => owner is { Alive: true } o && !Destroyed ? o : throw new ObjectDestroyedException(owner?.Name ?? GetType().Name);
@@ -76,8 +75,21 @@ public abstract class Component
     /// <summary>Starts a stepped routine owned by this component; its first step runs now.</summary>
     public Routine StartRoutine(IEnumerator<RoutineWait?> steps) => SceneObject.Engine.Routines.Start(this, steps);
 
-    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> and then every <paramref name="rate"/> seconds of game time.</summary>
-    public void InvokeRepeating(string methodName, float delay, float rate) => SceneObject.Engine.Routines.InvokeRepeating(this, methodName, delay, rate);
+    /// <summary>
+    /// Calls the parameterless method <paramref name="methodName"/> of <typeparamref name="TSelf"/>, this component's
+    /// own type, after <paramref name="delay"/> and then every <paramref name="rate"/> seconds of game time. The type
+    /// named is the one whose methods trimmed builds keep for the call.
+    /// </summary>
+    public void InvokeRepeating<[DynamicallyAccessedMembers(Routines.InvokedMembers)] TSelf>(string methodName, float delay, float rate)
+        where TSelf : Component
+    {
+        if (this is not TSelf)
+        {
+            throw new ArgumentException($"{GetType().Name} is not a {typeof(TSelf).Name}.", nameof(TSelf));
+        }
+
+        SceneObject.Engine.Routines.InvokeRepeating(this, typeof(TSelf), methodName, delay, rate);
+    }
 
     protected internal virtual void Awake()
     {
@@ -91,35 +103,11 @@ public abstract class Component
     {
     }
 
-    protected internal virtual void Update()
-    {
-    }
-
-    protected internal virtual void FixedUpdate()
-    {
-    }
-
-    protected internal virtual void OnCollisionEnter(Collision2D collision)
-    {
-    }
-
-    protected internal virtual void OnTriggerEnter(Collider2D other)
-    {
-    }
-
-    protected internal virtual void OnTriggerStay(Collider2D other)
-    {
-    }
-
     protected internal virtual void OnDisable()
     {
     }
 
     protected internal virtual void OnDestroy()
-    {
-    }
-
-    protected internal virtual void OnApplicationQuit()
     {
     }
 

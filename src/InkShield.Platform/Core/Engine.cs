@@ -7,13 +7,14 @@ using InkShield.Platform.Timing;
 namespace InkShield.Platform.Core;
 
 /// <summary>
-/// One running game: its objects, clock, routines, scenes, physics world, pointer, camera, random numbers
-/// and services. A host drives it one frame at a time with <see cref="RunFrame"/>.
+/// One running game: its objects, clock, routines, scenes, physics world, pointer, camera, random numbers,
+/// services and frame phases. A host drives it one frame at a time with <see cref="RunFrame"/>.
 /// </summary>
 public sealed class Engine
 {
     private static Engine? current;
     private readonly Dictionary<Type, object> services = [];
+    private PointerSample framePointer;
 
     public Engine(int seed = 0)
     {
@@ -23,6 +24,14 @@ public sealed class Engine
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Random = new GameRandom(seed);
+        Phases.Register(FramePhase.Input, () => Pointer.BeginFrame(framePointer, Camera.Viewport));
+        Phases.Register(FramePhase.Start, Lifecycle.RunStarts);
+        Phases.Register(FramePhase.FixedSteps, RunFixedSteps);
+        Phases.Register(FramePhase.Update, Lifecycle.RunStarts);
+        Phases.Register(FramePhase.Update, Lifecycle.RunUpdates);
+        Phases.Register(FramePhase.Routines, Routines.RunFrame);
+        Phases.Register(FramePhase.Destroy, Lifecycle.DestroyMarked);
+        Phases.Register(FramePhase.SceneLoad, Scenes.ApplyPendingLoad);
     }
 
     /// <summary>The engine the game's static helpers reach.</summary>
@@ -46,11 +55,8 @@ public sealed class Engine
 
     public GameRandom Random { get; }
 
-    /// <summary>Called between the routines and the end of the frame; only a window host draws here.</summary>
-    public Action? Render { get; set; }
-
-    /// <summary>Called right after the pointer is read, before any game hook (widgets take their presses here).</summary>
-    public Action? AfterInput { get; set; }
+    /// <summary>The frame's phases, in the order of <see cref="FramePhase"/>, with the work each system registered into them.</summary>
+    public FramePhases Phases { get; } = new();
 
     public void MakeCurrent()
     {
@@ -73,32 +79,27 @@ public sealed class Engine
 
     public T? TryService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    /// <summary>
-    /// One frame: pointer; start hooks; fixed steps (step hooks, world step, contacts); frame hooks;
-    /// timers, routines and continuations; render; destruction, then a pending scene load.
-    /// </summary>
+    /// <summary>One frame: the clock moves on by <paramref name="realDelta"/>, then every phase of <see cref="FramePhase"/> runs in order.</summary>
     public void RunFrame(float realDelta, PointerSample pointer)
     {
         // Routines started by hooks capture this context, so their failures come back to the loop.
         SynchronizationContext.SetSynchronizationContext(Routines.Context);
         Clock.BeginFrame(realDelta);
-        Pointer.BeginFrame(pointer, Camera.Viewport);
-        AfterInput?.Invoke();
-        Lifecycle.RunStarts();
+        framePointer = pointer;
+        Phases.Run();
+    }
+
+    /// <summary>Every fixed step due this frame: start hooks, step hooks, then the world step with its contacts.</summary>
+    private void RunFixedSteps()
+    {
         while (Clock.NextFixedStep())
         {
             Lifecycle.RunStarts();
-            Lifecycle.RunHook(Hook.FixedUpdate);
+            Lifecycle.RunFixedUpdates();
             Physics.Step(GameClock.FixedStep);
         }
 
         Clock.EndFixedSteps();
-        Lifecycle.RunStarts();
-        Lifecycle.RunHook(Hook.Update);
-        Routines.RunFrame();
-        Render?.Invoke();
-        Lifecycle.DestroyMarked();
-        Scenes.ApplyPendingLoad();
     }
 
     /// <summary>Runs every quit hook (the window closes or the host stops).</summary>

@@ -14,10 +14,8 @@ public sealed class Lifecycle
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> batch = [];
     private readonly List<SceneObject> toDestroy = [];
-    private readonly List<Component> iteration = [];
-
-    // Per step hook, the components whose type overrides it, in the order they were added; made on the hook's first run.
-    private readonly Dictionary<Hook, List<Component>> overriding = [];
+    private readonly HookList<IFixedUpdate> fixedUpdates = new(nameof(IFixedUpdate.FixedUpdate), static c => c.FixedUpdate());
+    private readonly HookList<IUpdate> updates = new(nameof(IUpdate.Update), static c => c.Update());
     private int batchDepth;
 
     public IReadOnlyList<SceneObject> Objects => objects;
@@ -51,13 +49,8 @@ public sealed class Lifecycle
     internal void ComponentAdded(Component c)
     {
         components.Add(c);
-        foreach (var (hook, list) in overriding)
-        {
-            if (Hooks.Overrides(c, hook))
-            {
-                list.Add(c);
-            }
-        }
+        fixedUpdates.Add(c);
+        updates.Add(c);
 
         if (batchDepth > 0)
         {
@@ -90,7 +83,7 @@ public sealed class Lifecycle
 
     internal void ComponentEnabledChanged(Component c)
     {
-        if (batchDepth > 0 || !c.Awoken)
+        if (batchDepth > 0 || c.LifecycleState is LifecycleState.Created or LifecycleState.Destroyed)
         {
             return;
         }
@@ -110,16 +103,16 @@ public sealed class Lifecycle
         var ordered = woken.OrderBy(c => c.ExecutionOrder).ToArray();
         foreach (var c in ordered)
         {
-            if (!c.Awoken && c.Alive && c.RawOwner!.ActiveInHierarchy)
+            if (c.LifecycleState == LifecycleState.Created && c.Alive && c.RawOwner!.ActiveInHierarchy)
             {
-                c.Awoken = true;
-                Hooks.Call(c, Hook.Awake);
+                c.LifecycleState = LifecycleState.Awake;
+                Hooks.Call(c, nameof(Component.Awake), static c => c.Awake());
             }
         }
 
         foreach (var c in ordered)
         {
-            if (c.Awoken && c.IsActiveAndEnabled)
+            if (c.LifecycleState != LifecycleState.Created && c.IsActiveAndEnabled)
             {
                 Enable(c);
             }
@@ -128,13 +121,14 @@ public sealed class Lifecycle
 
     private void Enable(Component c)
     {
-        if (c.EnableCalled)
+        switch (c.LifecycleState)
         {
-            return;
+            case LifecycleState.Awake: c.LifecycleState = LifecycleState.Enabled; break;
+            case LifecycleState.Disabled: c.LifecycleState = LifecycleState.Running; break;
+            default: return;
         }
 
-        c.EnableCalled = true;
-        Hooks.Call(c, Hook.OnEnable);
+        Hooks.Call(c, nameof(Component.OnEnable), static c => c.OnEnable());
         if (!c.Started && !pendingStart.Contains(c))
         {
             pendingStart.Add(c);
@@ -143,13 +137,14 @@ public sealed class Lifecycle
 
     private static void Disable(Component c)
     {
-        if (!c.EnableCalled)
+        switch (c.LifecycleState)
         {
-            return;
+            case LifecycleState.Enabled: c.LifecycleState = LifecycleState.Awake; break;
+            case LifecycleState.Running: c.LifecycleState = LifecycleState.Disabled; break;
+            default: return;
         }
 
-        c.EnableCalled = false;
-        Hooks.Call(c, Hook.OnDisable);
+        Hooks.Call(c, nameof(Component.OnDisable), static c => c.OnDisable());
     }
 
     /// <summary>Components on the subtree that were active before its root was switched off.</summary>
@@ -188,33 +183,19 @@ public sealed class Lifecycle
             {
                 if (c.IsActiveAndEnabled && !c.Started)
                 {
-                    c.Started = true;
-                    Hooks.Call(c, Hook.Start);
+                    // Enabled inside a build batch after a disable, a component can start without its enable hook.
+                    c.LifecycleState = c.LifecycleState == LifecycleState.Enabled ? LifecycleState.Running : LifecycleState.Disabled;
+                    Hooks.Call(c, nameof(Component.Start), static c => c.Start());
                 }
             }
         }
     }
 
-    /// <summary>Calls one per-step hook on every started, active and enabled component that overrides it.</summary>
-    internal void RunHook(Hook hook)
-    {
-        if (!overriding.TryGetValue(hook, out var list))
-        {
-            list = components.FindAll(c => Hooks.Overrides(c, hook));
-            overriding.Add(hook, list);
-        }
+    /// <summary>The step hook of every started, active and enabled <see cref="IFixedUpdate"/>, in the order they were added.</summary>
+    internal void RunFixedUpdates() => fixedUpdates.Run();
 
-        // A copy, so components added or destroyed by a hook change nothing until the next pass.
-        iteration.Clear();
-        iteration.AddRange(list);
-        foreach (var c in iteration)
-        {
-            if (c.Started && c.IsActiveAndEnabled)
-            {
-                Hooks.Call(c, hook);
-            }
-        }
-    }
+    /// <summary>The frame hook of every started, active and enabled <see cref="IUpdate"/>, in the order they were added.</summary>
+    internal void RunUpdates() => updates.Run();
 
     internal void MarkForDestroy(SceneObject o)
     {
@@ -259,9 +240,9 @@ public sealed class Lifecycle
         {
             foreach (var c in o.Components.ToArray())
             {
-                if (c.Awoken && !c.Destroyed)
+                if (c.LifecycleState is not (LifecycleState.Created or LifecycleState.Destroyed))
                 {
-                    Hooks.Call(c, Hook.OnDestroy);
+                    Hooks.Call(c, nameof(Component.OnDestroy), static c => c.OnDestroy());
                 }
             }
         }
@@ -270,7 +251,7 @@ public sealed class Lifecycle
         {
             foreach (var c in o.Components)
             {
-                c.Destroyed = true;
+                c.LifecycleState = LifecycleState.Destroyed;
             }
 
             o.Alive = false;
@@ -279,10 +260,8 @@ public sealed class Lifecycle
         root.Transform.DetachFromParent();
         objects.RemoveAll(o => !o.Alive);
         components.RemoveAll(c => c.Destroyed);
-        foreach (var list in overriding.Values)
-        {
-            list.RemoveAll(c => c.Destroyed);
-        }
+        fixedUpdates.RemoveDestroyed();
+        updates.RemoveDestroyed();
 
         pendingStart.RemoveAll(c => c.Destroyed);
     }
@@ -309,9 +288,9 @@ public sealed class Lifecycle
     {
         foreach (var c in components.ToArray())
         {
-            if (c.Awoken && c.Alive)
+            if (c is IApplicationQuit && c.LifecycleState != LifecycleState.Created && c.Alive)
             {
-                Hooks.Call(c, Hook.OnApplicationQuit);
+                Hooks.Call(c, nameof(IApplicationQuit.OnApplicationQuit), static c => ((IApplicationQuit)c).OnApplicationQuit());
             }
         }
     }

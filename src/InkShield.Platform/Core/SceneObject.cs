@@ -1,3 +1,5 @@
+using InkShield.Platform.Physics;
+
 namespace InkShield.Platform.Core;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace InkShield.Platform.Core;
 public sealed class SceneObject
 {
     private readonly List<Component> components = [];
+    private List<Component>? contactListeners;
     private bool activeSelf = true;
     private int layer;
 
@@ -59,6 +62,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components whose type takes contact or trigger callbacks, in component order; most objects have none.</summary>
+    internal IReadOnlyList<Component> ContactListeners => contactListeners ?? (IReadOnlyList<Component>)[];
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy => activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
@@ -92,6 +98,11 @@ public sealed class SceneObject
         ThrowIfDestroyed();
         component.Attach(this);
         components.Add(component);
+        if (component is ICollisionEnter or ITriggerEnter or ITriggerStay)
+        {
+            (contactListeners ??= []).Add(component);
+        }
+
         Engine.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -171,7 +182,11 @@ public sealed class SceneObject
         }
     }
 
-    internal void RemoveDestroyedComponents() => components.RemoveAll(c => c.Destroyed);
+    internal void RemoveDestroyedComponents()
+    {
+        components.RemoveAll(c => c.Destroyed);
+        contactListeners?.RemoveAll(c => c.Destroyed);
+    }
 
     public override string ToString() => Name;
 }

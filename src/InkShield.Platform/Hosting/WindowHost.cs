@@ -44,7 +44,7 @@ public sealed class WindowHost : IDisposable
         var preferences = Task.Run(() => new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck));
         window = new RaylibWindow(this.options);
         Engine.Camera.FitWindow(window.Width, window.Height);
-        Engine.Render = RenderFrame;
+        Engine.Phases.Register(FramePhase.Render, RenderFrame);
         InstallServices(folder, preferences.GetAwaiter().GetResult());
     }
 

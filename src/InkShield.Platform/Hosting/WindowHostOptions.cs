@@ -26,11 +26,11 @@ public sealed record WindowHostOptions
     /// <summary>Written (PNG) after the last frame when <see cref="ExitAfterFrames"/> is set.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>The play area's backdrop behind every renderer.</summary>
-    public Color Background { get; init; } = Palette.Sky;
+    /// <summary>The play area's backdrop behind every renderer; the game gives its own.</summary>
+    public Color Background { get; init; } = Color.Black;
 
     /// <summary>The bars around the letterboxed play area.</summary>
-    public Color Letterbox { get; init; } = Palette.Letterbox;
+    public Color Letterbox { get; init; } = Shades.Letterbox;
 
     /// <summary>Where the save and the analytics file live; null is the player's own data folder.</summary>
     public string? DataFolder { get; init; }

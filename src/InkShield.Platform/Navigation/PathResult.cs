@@ -5,7 +5,7 @@ namespace InkShield.Platform.Navigation;
 /// <summary>A finished path request: the waypoints from the start toward the end, or the error flag and why.</summary>
 public sealed class PathResult
 {
-    // Unreached ends are common (a dog walled in) and the reason is rarely read, so it is worded when asked for.
+    // Unreached ends are common (a target walled in) and the reason is rarely read, so it is worded when asked for.
     private readonly (Vector2 Start, Vector2 End)? unreached;
     private readonly string? failureReason;
 

@@ -7,12 +7,13 @@ namespace InkShield.Platform.Rendering;
 /// Simple particles: emitted at the object in world space, moved on game time, drawn as dots or flakes.
 /// Random numbers come from the engine, so a seeded game replays the same particles.
 /// </summary>
-public sealed class ParticleEffect : Renderer
+public sealed class ParticleEffect : Renderer, IUpdate
 {
     private readonly List<Particle> particles = [];
     private float emitDebt;
 
-    public ParticlePreset Preset { get; set; } = ParticlePreset.Puff;
+    /// <summary>How it emits and moves its particles; plain white dots until it is given a preset.</summary>
+    public ParticlePreset Preset { get; set; } = new();
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>; a burst-only preset stops by itself.</summary>
     public bool IsPlaying { get; private set; }
@@ -53,7 +54,7 @@ public sealed class ParticleEffect : Renderer
         }
     }
 
-    protected internal override void Update()
+    public void Update()
     {
         var dt = SceneObject.Engine.Clock.DeltaTime;
         if (IsPlaying && Preset.Rate > 0)

@@ -15,10 +15,10 @@ public static class Pictures
     {
         var outline = radius * OutlineShare * 2;
         var inner = radius - outline;
-        canvas.FillCircle(center, radius, Palette.Outline.Multiply(tint));
-        canvas.FillCircle(center, inner, Palette.Darker(fill).Multiply(tint));
+        canvas.FillCircle(center, radius, Shades.Outline.Multiply(tint));
+        canvas.FillCircle(center, inner, Shades.Darker(fill).Multiply(tint));
         canvas.FillCircle(center + new Vector2(-0.08f, 0.08f) * inner, inner * 0.86f, fill.Multiply(tint));
-        canvas.FillCircle(center + new Vector2(-0.38f, 0.38f) * inner, inner * 0.2f, Palette.Lighter(fill, 0.7f).Multiply(tint));
+        canvas.FillCircle(center + new Vector2(-0.38f, 0.38f) * inner, inner * 0.2f, Shades.Lighter(fill, 0.7f).Multiply(tint));
     }
 
     public static void SoftBox(ICanvas canvas, Vector2 center, Vector2 size, float cornerRadius, Color fill, Color tint)
@@ -26,8 +26,8 @@ public static class Pictures
         var outline = MathF.Min(size.X, size.Y) * OutlineShare;
         var inner = size - new Vector2(outline * 2);
         var innerCorner = MathF.Max(0, cornerRadius - outline);
-        canvas.FillRoundedRect(center, size, cornerRadius, Palette.Outline.Multiply(tint));
-        canvas.FillRoundedRect(center, inner, innerCorner, Palette.Darker(fill).Multiply(tint));
+        canvas.FillRoundedRect(center, size, cornerRadius, Shades.Outline.Multiply(tint));
+        canvas.FillRoundedRect(center, inner, innerCorner, Shades.Darker(fill).Multiply(tint));
         var top = new Vector2(inner.X, inner.Y * 0.82f);
         canvas.FillRoundedRect(center + new Vector2(0, (inner.Y - top.Y) / 2), top, innerCorner, fill.Multiply(tint));
     }
@@ -36,7 +36,7 @@ public static class Pictures
     public static void GroundShadow(ICanvas canvas, Vector2 center, float width, Color tint)
     {
         canvas.PushTransform(center, 0, new Vector2(1, 0.28f));
-        canvas.FillCircle(Vector2.Zero, width / 2, Palette.Shadow.Multiply(tint));
+        canvas.FillCircle(Vector2.Zero, width / 2, Shades.Shadow.Multiply(tint));
         canvas.PopTransform();
     }
 

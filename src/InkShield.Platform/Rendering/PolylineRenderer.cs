@@ -13,7 +13,7 @@ public sealed class PolylineRenderer : Renderer
 
     public float Width { get; set; } = 0.1f;
 
-    public Color Color { get; set; } = Palette.Ink;
+    public Color Color { get; set; } = Shades.Ink;
 
     /// <summary>Curves the stroke through its vertices in pieces no longer than this (world units); 0 draws straight segments.</summary>
     public float SmoothStep { get; set; }

@@ -7,7 +7,7 @@ public sealed class TextRenderer : Renderer
 
     public float Size { get; set; } = 0.8f;
 
-    public Color Color { get; set; } = Palette.Ink;
+    public Color Color { get; set; } = Shades.Ink;
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using InkShield.Platform.Core;
@@ -40,10 +41,13 @@ public sealed class Routines
         return routine;
     }
 
-    internal void InvokeRepeating(Component owner, string methodName, float delay, float rate)
+    /// <summary>What a repeating timer looks its method up among.</summary>
+    internal const DynamicallyAccessedMemberTypes InvokedMembers = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    internal void InvokeRepeating(Component owner, [DynamicallyAccessedMembers(InvokedMembers)] Type type, string methodName, float delay, float rate)
     {
-        var method = owner.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-            ?? throw new MissingMethodException(owner.GetType().Name, methodName);
+        var method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new MissingMethodException(type.Name, methodName);
         invokes.Add(new RepeatingInvoke(owner, method, clock.Time + delay, rate));
     }
 
@@ -72,7 +76,7 @@ public sealed class Routines
             if (clock.Time >= invoke.NextTime)
             {
                 invoke.NextTime = invoke.Rate > 0 ? invoke.NextTime + invoke.Rate : double.MaxValue;
-                Hooks.Call(invoke.Owner, invoke.Method.Name, () => CallInvoked(invoke));
+                Hooks.Call(invoke.Owner, invoke.Method.Name, invoke, CallInvoked);
             }
         }
 
@@ -80,11 +84,11 @@ public sealed class Routines
     }
 
     /// <summary>Calls a timer's method; its own exception is rethrown unwrapped so the log names what really failed.</summary>
-    private static void CallInvoked(RepeatingInvoke invoke)
+    private static void CallInvoked(Component owner, RepeatingInvoke invoke)
     {
         try
         {
-            invoke.Method.Invoke(invoke.Owner, null);
+            invoke.Method.Invoke(owner, null);
         }
         catch (TargetInvocationException e) when (e.InnerException is { } inner)
         {

@@ -5,8 +5,9 @@ using InkShield.Platform.Rendering;
 namespace InkShield.Platform.UI;
 
 /// <summary>
-/// Routes the pointer to the widgets of the active canvases and draws them. It runs right after the pointer is
-/// read each frame: a press that lands on a widget is captured, so the game never sees it go down.
+/// Routes the pointer to the widgets of the active canvases and draws them. It runs in the frame's
+/// <see cref="FramePhase.Widgets"/> phase, before any game hook: a press that lands on a widget is captured, so the
+/// game never sees it go down.
 /// </summary>
 public sealed class UiSystem : IUiPass
 {
@@ -23,12 +24,7 @@ public sealed class UiSystem : IUiPass
     private UiSystem(Engine engine)
     {
         this.engine = engine;
-        var previous = engine.AfterInput;
-        engine.AfterInput = () =>
-        {
-            previous?.Invoke();
-            RoutePointer();
-        };
+        engine.Phases.Register(FramePhase.Widgets, RoutePointer);
     }
 
     /// <summary>The engine's widget system, set up on first use.</summary>

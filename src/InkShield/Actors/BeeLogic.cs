@@ -1,5 +1,5 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using InkShield.Content;
 using InkShield.Platform.Core;
 using InkShield.Platform.Navigation;
 using InkShield.Platform.Physics;
@@ -12,7 +12,7 @@ namespace InkShield.Actors;
 /// One bee: flies out of its hive for half a second, then chases its dog along computed paths, pushing its body
 /// and turning its head along the push. It bounces off everything but its own dog, which makes it stop steering.
 /// </summary>
-public sealed class BeeLogic : Component
+public sealed class BeeLogic : Component, IFixedUpdate, ICollisionEnter
 {
     private const float StartPhaseSeconds = 0.5f;
     private const float PuffSeconds = 0.5f;
@@ -52,7 +52,7 @@ public sealed class BeeLogic : Component
 
     public void HitBy(DamageType type)
     {
-        if (type is DamageType.Lava or DamageType.Toxin or DamageType.Spike)
+        if (HazardKinds.HurtsBees(type))
         {
             BeePuff();
         }
@@ -66,13 +66,11 @@ public sealed class BeeLogic : Component
         StartRoutine(WaitForTarget());
     }
 
-    // The path timer finds UpdatePath by name; this keeps a trimmed build from dropping it.
-    [DynamicDependency(nameof(UpdatePath))]
     private IEnumerator<RoutineWait?> WaitForTarget()
     {
         state = State.Start;
         yield return RoutineWait.ForSeconds(StartPhaseSeconds);
-        InvokeRepeating(nameof(UpdatePath), 0, pathUpdateRate);
+        InvokeRepeating<BeeLogic>(nameof(UpdatePath), 0, pathUpdateRate);
         state = State.ToTarget;
     }
 
@@ -95,7 +93,7 @@ public sealed class BeeLogic : Component
         currentWaypoint = 0;
     }
 
-    protected override void FixedUpdate() => StateHandler();
+    public void FixedUpdate() => StateHandler();
 
     private void StateHandler()
     {
@@ -150,7 +148,7 @@ public sealed class BeeLogic : Component
         head.Transform.Rotation = delta is > -MaxTurnPerStep and < MaxTurnPerStep ? a : b + (delta >= 0 ? MaxTurnPerStep : -MaxTurnPerStep);
     }
 
-    protected override void OnCollisionEnter(Collision2D collision)
+    public void OnCollisionEnter(Collision2D collision)
     {
         if (target is not null && collision.Other.SceneObject == target)
         {

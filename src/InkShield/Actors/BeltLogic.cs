@@ -1,5 +1,6 @@
 using InkShield.Content.Art;
 using InkShield.Frame;
+using InkShield.Platform.Core;
 using InkShield.Platform.Physics;
 
 namespace InkShield.Actors;
@@ -8,7 +9,7 @@ namespace InkShield.Actors;
 /// A conveyor belt: a still platform while the player draws; from play to the end of the level its top surface
 /// carries what rests on it at <see cref="speed"/>, and its chevrons and rollers run.
 /// </summary>
-public sealed class BeltLogic : WaitPlayObject
+public sealed class BeltLogic : WaitPlayObject, IUpdate
 {
     /// <summary>Units per second along the top surface; positive carries towards the belt's +x.</summary>
     public float speed;
@@ -25,7 +26,7 @@ public sealed class BeltLogic : WaitPlayObject
         surface.SurfaceSpeed = speed;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (IsRunning)
         {

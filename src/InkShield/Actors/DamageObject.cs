@@ -1,3 +1,4 @@
+using InkShield.Content;
 using InkShield.Platform.Core;
 using InkShield.Platform.Physics;
 
@@ -7,21 +8,21 @@ namespace InkShield.Actors;
 /// A hazard: whatever dog or bee touches it (or enters it, for a pool) is told its kind and decides what happens.
 /// The hazard itself never changes.
 /// </summary>
-public sealed class DamageObject : Component
+public sealed class DamageObject : Component, ITriggerEnter, ICollisionEnter
 {
     public DamageType type;
 
-    protected override void OnTriggerEnter(Collider2D other) => Hit(other);
+    public void OnTriggerEnter(Collider2D other) => Hit(other);
 
-    protected override void OnCollisionEnter(Collision2D collision) => Hit(collision.Other);
+    public void OnCollisionEnter(Collision2D collision) => Hit(collision.Other);
 
     private void Hit(Collider2D other)
     {
         var receiver = other.SceneObject;
         receiver.GetComponent<DogLogic>()?.HitBy(type);
 
-        // A rock is just an obstacle to a bee: it is not even told.
-        if (type is DamageType.Lava or DamageType.Toxin or DamageType.Spike)
+        // A kind that does not hurt bees (a rock) is just an obstacle to them: they are not even told.
+        if (HazardKinds.HurtsBees(type))
         {
             receiver.GetComponent<BeeLogic>()?.HitBy(type);
         }

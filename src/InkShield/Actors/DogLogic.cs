@@ -1,3 +1,4 @@
+using InkShield.Content;
 using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Core;
@@ -11,7 +12,7 @@ namespace InkShield.Actors;
 /// The dog the player protects: hangs still while the player draws, falls at play, and dies once — touched by a bee,
 /// hit by a hazard, or fallen below the scene — which fails the level.
 /// </summary>
-public sealed class DogLogic : PhysObject
+public sealed class DogLogic : PhysObject, IUpdate, ICollisionEnter
 {
     /// <summary>The tag every dog carries, by which hives find what to chase.</summary>
     public const string Tag = "Dog";
@@ -33,29 +34,21 @@ public sealed class DogLogic : PhysObject
 
     public void HitBy(DamageType type)
     {
-        switch (type)
+        if (HazardKinds.Of(type) is not { } kind)
         {
-            case DamageType.Lava:
-                Dead(DeathCause.Burnt);
-                Puff();
-                break;
-            case DamageType.Spike:
-                Dead(DeathCause.Spiked);
-                Puff();
-                break;
-            case DamageType.Rock:
-                Dead(DeathCause.Crushed);
-                Puff();
-                break;
-            case DamageType.Toxin:
-                Dead(DeathCause.Poisoned);
-                break;
+            return;
+        }
+
+        Dead(kind.DogDeath);
+        if (kind.DogPuffs)
+        {
+            Puff();
         }
     }
 
     protected override void Start() => alive = true;
 
-    protected override void Update()
+    public void Update()
     {
         if (Transform.Position.Y < FallLimit)
         {
@@ -63,7 +56,7 @@ public sealed class DogLogic : PhysObject
         }
     }
 
-    protected override void OnCollisionEnter(Collision2D collision)
+    public void OnCollisionEnter(Collision2D collision)
     {
         if (collision.Other.SceneObject.GetComponent<BeeLogic>() is not null)
         {

@@ -10,7 +10,7 @@ namespace InkShield.Actors;
 /// Drives the dog's animations from the game state, the dog's own events and bees inside its nearness zone
 /// (a trigger on this object).
 /// </summary>
-public sealed class DogVisual : Component
+public sealed class DogVisual : Component, ITriggerStay
 {
     private const float SadDelay = 0.5f;
 
@@ -65,7 +65,7 @@ public sealed class DogVisual : Component
         anim.Play(DogAnimations.Sad);
     }
 
-    protected override void OnTriggerStay(Collider2D other)
+    public void OnTriggerStay(Collider2D other)
     {
         if (isPlay && other.SceneObject.GetComponent<BeeLogic>() is not null)
         {

@@ -12,7 +12,7 @@ namespace InkShield.Actors;
 /// freezing the line: the line stays a body, so bees still shove against it and it can sway a little on the weld.
 /// Bees, dogs, rocks and boxes are not held.
 /// </summary>
-public sealed class HoneyLogic : WaitPlayObject
+public sealed class HoneyLogic : WaitPlayObject, ICollisionEnter
 {
     private readonly HashSet<Body2D> held = [];
     private bool playing;
@@ -24,7 +24,7 @@ public sealed class HoneyLogic : WaitPlayObject
 
     protected override void OnPlay() => playing = true;
 
-    protected override void OnCollisionEnter(Collision2D collision)
+    public void OnCollisionEnter(Collision2D collision)
     {
         if (!playing || collision.Other.AttachedBody is not { } body || held.Contains(body) || body.GetComponent<Line>() is null)
         {

@@ -7,7 +7,7 @@ namespace InkShield.Audio;
 /// The settings panel: effects and music switches and the music volume. It shows the audio manager's choices
 /// when first shown and hands every change straight back to it.
 /// </summary>
-public sealed class MusicPlate : Component
+public sealed class MusicPlate : Component, IFixedUpdate
 {
     public Toggle sound = null!;
 
@@ -35,7 +35,7 @@ public sealed class MusicPlate : Component
     }
 
     /// <summary>The volume follows the slider by polling, once per physics step.</summary>
-    protected override void FixedUpdate()
+    public void FixedUpdate()
     {
         if (slider.Value != settings.Volume)
         {

@@ -11,7 +11,7 @@ namespace InkShield.Drawing;
 /// forbidden places, grows the line and charges the travelled distance against the ink budget. Lifting the
 /// finger (or running dry) with two or more points kept accepts the line and starts play.
 /// </summary>
-public sealed class DrawManager : StaticInstance<DrawManager>
+public sealed class DrawManager : StaticInstance<DrawManager>, IFixedUpdate, IUpdate
 {
     /// <summary>The ink budget: total pointer travel, in world units, one line may use.</summary>
     public float maxLenght = 100;
@@ -82,7 +82,7 @@ public sealed class DrawManager : StaticInstance<DrawManager>
         }
     }
 
-    protected override void FixedUpdate()
+    public void FixedUpdate()
     {
         mousePos = Pointer.GetPointerWorldPosition2D();
         if (!drawState)
@@ -103,7 +103,7 @@ public sealed class DrawManager : StaticInstance<DrawManager>
         }
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!drawState)
         {

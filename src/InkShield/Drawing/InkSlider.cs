@@ -7,7 +7,7 @@ namespace InkShield.Drawing;
 /// The ink bar: mirrors the ink left every frame and hides each star marker once the ink drops below it,
 /// so the player sees which rating is still in reach. The first star is always earned and has no marker.
 /// </summary>
-public sealed class InkSlider : Component
+public sealed class InkSlider : Component, IUpdate
 {
     /// <summary>Below this much ink the third star is lost.</summary>
     public const float ThirdStarInk = 0.5f;
@@ -31,7 +31,7 @@ public sealed class InkSlider : Component
         slider.Value = 1;
     }
 
-    protected override void Update() => slider.Value = draw.capacity;
+    public void Update() => slider.Value = draw.capacity;
 
     /// <summary>Markers are only ever hidden: ink is never given back within a level.</summary>
     public void CheckStars(float value)

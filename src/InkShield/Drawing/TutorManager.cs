@@ -8,7 +8,7 @@ namespace InkShield.Drawing;
 /// Teaches the stroke: unless the player touches the screen within the first second, the level's hint line
 /// appears and an animated hand traces it. The first press hides the hand; a hint already shown stays.
 /// </summary>
-public sealed class TutorManager : Component
+public sealed class TutorManager : Component, IUpdate
 {
     private const float Patience = 1;
 
@@ -46,7 +46,7 @@ public sealed class TutorManager : Component
     }
 
     /// <summary>Any press closes it, one on a widget (the hint button) too, so the raw press is read.</summary>
-    protected override void Update()
+    public void Update()
     {
         if (SceneObject.Engine.Pointer.RawDown)
         {

@@ -15,11 +15,12 @@ public static class GameSounds
     public const string Win = "Win";
     public const string Click = "Click";
     public const string Coin = "Coin";
+    public const string Music = "Music";
 
     /// <summary>The music sits under the effects.</summary>
     private const float MusicVolume = 0.5f;
 
-    private static readonly Lazy<Clips> Synthesised = new(() => new Clips(ClipSynth.Bee(), ClipSynth.Fail(), ClipSynth.Win(), ClipSynth.Click(), ClipSynth.Coin(), ClipSynth.Music()));
+    private static readonly Lazy<Clips> Synthesised = new(() => new Clips(GameClips.Bee(), GameClips.Fail(), GameClips.Win(), GameClips.Click(), GameClips.Coin(), GameClips.Music()));
 
     /// <summary>An audio manager with the whole sound list, on its own root object (only roots survive scene loads).</summary>
     public static AudioManager Build()
@@ -28,7 +29,7 @@ public static class GameSounds
         return new SceneObject("AudioManager").AddComponent(new AudioManager
         {
             settings = new MusicSettings(true, true, MusicVolume),
-            main = new Sound { name = "Music", clip = clips.Music, volume = MusicVolume, loop = true },
+            main = new Sound { name = Music, clip = clips.Music, volume = MusicVolume, loop = true },
             sounds =
             [
                 // The buzz runs for the whole flight of the bees.

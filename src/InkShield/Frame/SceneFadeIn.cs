@@ -8,7 +8,7 @@ namespace InkShield.Frame;
 /// Softens a scene change: the new scene shows from its first frame under a veil that clears within a fifth of a
 /// second of real time, paused or not. The veil never takes the pointer, so the scene answers input at once.
 /// </summary>
-public sealed class SceneFadeIn : Component
+public sealed class SceneFadeIn : Component, IUpdate
 {
     /// <summary>Seconds of real time from the first frame of the scene to a clear view.</summary>
     public const float Duration = 0.2f;
@@ -27,7 +27,7 @@ public sealed class SceneFadeIn : Component
 
     protected override void Awake() => veil.Color = color;
 
-    protected override void Update()
+    public void Update()
     {
         // The frame that built the scene is counted from the next one: its delta holds the build, not the fade.
         if (started)

@@ -4,7 +4,7 @@ using InkShield.Platform.UI;
 namespace InkShield.Level;
 
 /// <summary>Keeps its widget's rect centred on its transform, read in <see cref="CanvasSpace"/>, so a widget can fly.</summary>
-public sealed class CanvasFollower : Component
+public sealed class CanvasFollower : Component, IUpdate
 {
     private UiRect rect = null!;
 
@@ -14,7 +14,7 @@ public sealed class CanvasFollower : Component
         Follow();
     }
 
-    protected override void Update() => Follow();
+    public void Update() => Follow();
 
     private void Follow()
     {

@@ -9,7 +9,7 @@ namespace InkShield.Level;
 /// One coin of the reward burst: it shoots out in a random direction, drifts a moment, then homes in on the
 /// coin counter and disappears.
 /// </summary>
-public sealed class CoinToBar : Component
+public sealed class CoinToBar : Component, IFixedUpdate
 {
     private const float BurstTime = 0.2f;
     private const float DriftTime = 0.2f;
@@ -49,7 +49,7 @@ public sealed class CoinToBar : Component
 
     protected override void Start() => image = GetComponent<Image>()!;
 
-    protected override void FixedUpdate()
+    public void FixedUpdate()
     {
         switch (state)
         {

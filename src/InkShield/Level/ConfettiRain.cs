@@ -1,11 +1,13 @@
 using System.Numerics;
+using InkShield.Content.Art;
+using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.UI;
 
 namespace InkShield.Level;
 
 /// <summary>Paper pieces tumbling down over the win panel; each starts again at the top once it has fallen out.</summary>
-public sealed class ConfettiRain : Widget
+public sealed class ConfettiRain : Widget, IUpdate
 {
     private const int PieceCount = 70;
 
@@ -29,7 +31,7 @@ public sealed class ConfettiRain : Widget
         }
     }
 
-    protected override void Update()
+    public void Update()
     {
         var dt = SceneObject.Engine.Clock.DeltaTime;
         foreach (var piece in pieces)

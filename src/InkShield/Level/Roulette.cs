@@ -10,7 +10,7 @@ namespace InkShield.Level;
 /// The coin multiplier of the win panel: a pointer sweeps back and forth over five zones (×2 ×3 ×5 ×3 ×2) until
 /// the player stops it; the zone under it multiplies the pending reward, which is then paid.
 /// </summary>
-public sealed class Roulette : Component
+public sealed class Roulette : Component, IUpdate
 {
     private const float StartPosition = 0.5f;
     private const float DelayBeforeNextLevel = 0.2f;
@@ -68,7 +68,7 @@ public sealed class Roulette : Component
         isRoll = true;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isRoll)
         {

@@ -5,7 +5,7 @@ using InkShield.Platform.UI;
 namespace InkShield.Menus;
 
 /// <summary>Lets the menu dog breathe: a slow bob and a slight squash, so the screen never looks frozen.</summary>
-public sealed class MenuDogIdle : Component
+public sealed class MenuDogIdle : Component, IUpdate
 {
     private const float Period = 1.6f;
     private const float Bob = 14;
@@ -22,7 +22,7 @@ public sealed class MenuDogIdle : Component
         restPosition = rect.Position;
     }
 
-    protected override void Update()
+    public void Update()
     {
         var phase = MathF.Sin(SceneObject.Engine.Clock.Time * MathF.Tau / Period);
         rect.Position = restPosition + new Vector2(0, phase * Bob);

@@ -5,7 +5,7 @@ using InkShield.Platform.UI;
 namespace InkShield.Menus;
 
 /// <summary>Lights a page tab while its page is the one in view, so the player sees where in the pages they are.</summary>
-public sealed class PageTabMark : Component
+public sealed class PageTabMark : Component, IUpdate
 {
     public TabButton tab = null!;
 
@@ -19,5 +19,5 @@ public sealed class PageTabMark : Component
 
     protected override void Start() => button = GetComponent<Button>()!;
 
-    protected override void Update() => button.Color = tab.menu.ShownPage == tab.page ? current : other;
+    public void Update() => button.Color = tab.menu.ShownPage == tab.page ? current : other;
 }

@@ -5,7 +5,7 @@ using InkShield.Platform.UI;
 namespace InkShield.Menus;
 
 /// <summary>The start-up card: the title pops in, the bee circles the dog, then the next scene, the main menu, loads.</summary>
-public sealed class StartUpIntro : Component
+public sealed class StartUpIntro : Component, IUpdate
 {
     public const float Duration = 1.5f;
 
@@ -45,7 +45,7 @@ public sealed class StartUpIntro : Component
         Animate();
     }
 
-    protected override void Update()
+    public void Update()
     {
         elapsed += Math.Min(SceneObject.Engine.Clock.DeltaTime, MaxStep);
         Animate();

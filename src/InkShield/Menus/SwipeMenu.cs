@@ -7,7 +7,7 @@ namespace InkShield.Menus;
 /// The paged level view: one direct child per page, the scroll bar's value 0 on the first page and 1 on the last.
 /// When the finger lifts, the view glides to the page it was released nearest to; arrows and tabs jump to a page.
 /// </summary>
-public sealed class SwipeMenu : Component, IPointerReleaseHandler
+public sealed class SwipeMenu : Component, IPointerReleaseHandler, IUpdate
 {
     /// <summary>Each frame the view covers this share of the way left to its target.</summary>
     private const float Glide = 0.2f;
@@ -70,7 +70,7 @@ public sealed class SwipeMenu : Component, IPointerReleaseHandler
         pageIndex = 0;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (SceneObject.Engine.Pointer.Held)
         {

@@ -3,6 +3,7 @@ using InkShield.Platform.Animation;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
+using InkShield.Platform.Tests.Rendering;
 
 namespace InkShield.Platform.Tests.Animation;
 
@@ -38,7 +39,7 @@ public sealed class AnimationControllerTests : IDisposable
         {
             Duration = 1f,
             Picture = _ => Scared,
-            Tint = _ => Palette.Ice,
+            Tint = _ => SampleColors.Ice,
             Scale = _ => new Vector2(0.5f),
         });
         host.RunFrame();
@@ -117,7 +118,7 @@ public sealed class AnimationControllerTests : IDisposable
     {
         controller.Play("fear");
         Assert.Same(Scared, sprite.Picture);
-        Assert.Equal(Palette.Ice, sprite.Tint);
+        Assert.Equal(SampleColors.Ice, sprite.Tint);
         Assert.Equal(new Vector2(0.5f), controller.Transform.LocalScale);
 
         controller.Play("hop");

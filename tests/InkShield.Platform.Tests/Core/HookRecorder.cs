@@ -4,7 +4,7 @@ using InkShield.Platform.Physics;
 namespace InkShield.Platform.Tests.Core;
 
 /// <summary>A component that writes every hook it receives into a shared journal.</summary>
-public sealed class HookRecorder : Component
+public sealed class HookRecorder : Component, IUpdate, IFixedUpdate, ICollisionEnter
 {
     public List<string> Journal { get; set; } = [];
 
@@ -20,13 +20,13 @@ public sealed class HookRecorder : Component
 
     protected override void Start() => Journal.Add($"{Label}.Start");
 
-    protected override void Update() => Journal.Add($"{Label}.Update");
+    public void Update() => Journal.Add($"{Label}.Update");
 
-    protected override void FixedUpdate() => Journal.Add($"{Label}.FixedUpdate");
+    public void FixedUpdate() => Journal.Add($"{Label}.FixedUpdate");
 
     protected override void OnDisable() => Journal.Add($"{Label}.OnDisable");
 
     protected override void OnDestroy() => Journal.Add($"{Label}.OnDestroy");
 
-    protected override void OnCollisionEnter(Collision2D collision) => Journal.Add($"{Label}.OnCollisionEnter");
+    public void OnCollisionEnter(Collision2D collision) => Journal.Add($"{Label}.OnCollisionEnter");
 }

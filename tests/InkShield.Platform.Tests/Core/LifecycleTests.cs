@@ -120,6 +120,47 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void StateFollowsTheHooksFromCreationToDestruction()
+    {
+        var panel = new SceneObject("Panel");
+        panel.SetActive(false);
+        var r = Add("Child", 0, panel.Transform);
+        var states = new List<LifecycleState> { r.LifecycleState };
+        panel.SetActive(true);
+        states.Add(r.LifecycleState);
+        host.RunFrame();
+        states.Add(r.LifecycleState);
+        r.Enabled = false;
+        states.Add(r.LifecycleState);
+        r.Enabled = true;
+        states.Add(r.LifecycleState);
+        panel.Destroy();
+        host.RunFrame();
+        states.Add(r.LifecycleState);
+
+        Assert.Equal(
+            [LifecycleState.Created, LifecycleState.Enabled, LifecycleState.Running, LifecycleState.Disabled, LifecycleState.Running, LifecycleState.Destroyed],
+            states);
+        Assert.Equal(1, journal.Count(j => j == "Child.Start"));
+    }
+
+    [Fact]
+    public void ADisabledComponentIsAwakeButNeverStartsUntilEnabled()
+    {
+        var o = new SceneObject("O");
+        var r = o.AddComponent(new HookRecorder { Journal = journal, Label = "R", Enabled = false });
+        host.RunFrames(2);
+        Assert.Equal(LifecycleState.Awake, r.LifecycleState);
+        Assert.Equal(["R.Awake"], journal);
+
+        r.Enabled = true;
+        Assert.Equal(LifecycleState.Enabled, r.LifecycleState);
+        host.RunFrame();
+        Assert.Equal(LifecycleState.Running, r.LifecycleState);
+        Assert.Equal(["R.Awake", "R.OnEnable", "R.Start"], journal.Take(3));
+    }
+
+    [Fact]
     public void AFailingHookDoesNotStopTheOthers()
     {
         new SceneObject("Bad").AddComponent<Throwing>();
@@ -129,8 +170,8 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains(host.Log.Lines, l => l.Contains("Update of Throwing") && l.Contains("boom"));
     }
 
-    private sealed class Throwing : Component
+    private sealed class Throwing : Component, IUpdate
     {
-        protected override void Update() => throw new InvalidOperationException("boom");
+        public void Update() => throw new InvalidOperationException("boom");
     }
 }

@@ -62,9 +62,19 @@ public sealed class RoutineTests : IDisposable
     public void RepeatingInvokeCallsTheMethodByName()
     {
         var owner = new SceneObject("O").AddComponent<Owner>();
-        owner.InvokeRepeating(nameof(Owner.Tick), 0, 0.4f);
+        owner.InvokeRepeating<Owner>(nameof(Owner.Tick), 0, 0.4f);
         host.RunFrames(10);
         Assert.Equal([0.1f, 0.4f, 0.8f], owner.Ticks.Select(t => MathF.Round(t, 3)));
+    }
+
+    [Fact]
+    public void RepeatingInvokeRefusesATypeTheComponentIsNot()
+    {
+        var owner = new SceneObject("O").AddComponent<Owner>();
+        var refused = Assert.Throws<ArgumentException>(() => owner.InvokeRepeating<HookRecorder>(nameof(Owner.Tick), 0, 0.4f));
+        Assert.Contains("Owner is not a HookRecorder", refused.Message);
+        host.RunFrames(5);
+        Assert.Empty(owner.Ticks);
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public sealed class PathServiceTests : IDisposable
         Assert.True(answer is { HasError: true, FailureReason: "no navigation grid is set" });
     }
 
-    private sealed class Asker : Component
+    private sealed class Asker : Component, IUpdate
     {
         private PathSeeker seeker = null!;
 
@@ -145,7 +145,7 @@ public sealed class PathServiceTests : IDisposable
 
         protected override void Awake() => seeker = SceneObject.AddComponent<PathSeeker>();
 
-        protected override void Update()
+        public void Update()
         {
             var frame = SceneObject.Engine.Clock.FrameCount;
             if (frame <= 4 && seeker.IsDone())
@@ -157,13 +157,13 @@ public sealed class PathServiceTests : IDisposable
     }
 
     /// <summary>Asks for a path and destroys its object in the same frame hook: the answer comes after the object has gone.</summary>
-    private sealed class AskThenLeave : Component
+    private sealed class AskThenLeave : Component, IUpdate
     {
         public bool Asked { get; private set; }
 
         public bool Answered { get; private set; }
 
-        protected override void Update()
+        public void Update()
         {
             if (!Asked)
             {

@@ -4,7 +4,7 @@ using InkShield.Platform.Physics;
 namespace InkShield.Platform.Tests.Physics;
 
 /// <summary>Records the contact and trigger callbacks its object receives, and can run an action on each contact.</summary>
-public sealed class ContactRecorder : Component
+public sealed class ContactRecorder : Component, ICollisionEnter, ITriggerEnter, ITriggerStay
 {
     public List<Collision2D> Collisions { get; } = [];
 
@@ -14,13 +14,13 @@ public sealed class ContactRecorder : Component
 
     public Action<Collision2D>? OnContact { get; set; }
 
-    protected override void OnCollisionEnter(Collision2D collision)
+    public void OnCollisionEnter(Collision2D collision)
     {
         Collisions.Add(collision);
         OnContact?.Invoke(collision);
     }
 
-    protected override void OnTriggerEnter(Collider2D other) => TriggerEnters.Add(other);
+    public void OnTriggerEnter(Collider2D other) => TriggerEnters.Add(other);
 
-    protected override void OnTriggerStay(Collider2D other) => TriggerStays.Add(other);
+    public void OnTriggerStay(Collider2D other) => TriggerStays.Add(other);
 }

@@ -159,6 +159,20 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void AListenerAddedDuringAContactHearsThatContactToo()
+    {
+        var floor = StaticBox("Floor", new Vector2(0, -0.5f), new Vector2(4, 1));
+        var ball = Ball("Ball", new Vector2(0, 1.25f));
+        var first = ball.SceneObject.AddComponent<ContactRecorder>();
+        ContactRecorder? late = null;
+        first.OnContact = _ => late ??= ball.SceneObject.AddComponent<ContactRecorder>();
+        scene.Steps(100);
+
+        Assert.Same(floor, Assert.Single(first.Collisions).Other);
+        Assert.Same(floor, Assert.Single(late!.Collisions).Other);
+    }
+
+    [Fact]
     public void WindPushesEveryBodyInsideATriggerEachStep()
     {
         var wind = StaticBox("Wind", Vector2.Zero, new Vector2(4, 4));
@@ -175,8 +189,8 @@ public sealed class ContactTests : IDisposable
     }
 
     /// <summary>Pushes whatever body stays in its trigger along its up axis, as a fan's wind does.</summary>
-    private sealed class WindPush : Component
+    private sealed class WindPush : Component, ITriggerStay
     {
-        protected override void OnTriggerStay(Collider2D other) => other.SceneObject.GetComponent<Body2D>()?.AddForce(Transform.Up * 5);
+        public void OnTriggerStay(Collider2D other) => other.SceneObject.GetComponent<Body2D>()?.AddForce(Transform.Up * 5);
     }
 }

@@ -95,14 +95,14 @@ public sealed class FaultTests : IDisposable
         });
     }
 
-    private sealed class Ticker : Component
+    private sealed class Ticker : Component, IUpdate
     {
         public int Updates { get; private set; }
 
-        protected override void Update() => Updates++;
+        public void Update() => Updates++;
     }
 
-    private sealed class Faulty : Component
+    private sealed class Faulty : Component, IUpdate, IFixedUpdate, ICollisionEnter
     {
         public string FailIn { get; set; } = "";
 
@@ -116,7 +116,7 @@ public sealed class FaultTests : IDisposable
             switch (FailIn)
             {
                 case nameof(Repeat):
-                    InvokeRepeating(nameof(Repeat), 0.1f, 0);
+                    InvokeRepeating<Faulty>(nameof(Repeat), 0.1f, 0);
                     break;
                 case nameof(SteppedRoutine):
                     StartRoutine(SteppedRoutine());
@@ -127,11 +127,11 @@ public sealed class FaultTests : IDisposable
             }
         }
 
-        protected override void Update() => FailWhen(nameof(Update));
+        public void Update() => FailWhen(nameof(Update));
 
-        protected override void FixedUpdate() => FailWhen(nameof(FixedUpdate));
+        public void FixedUpdate() => FailWhen(nameof(FixedUpdate));
 
-        protected override void OnCollisionEnter(Collision2D collision) => FailWhen(nameof(OnCollisionEnter));
+        public void OnCollisionEnter(Collision2D collision) => FailWhen(nameof(OnCollisionEnter));
 
         protected override void OnDisable() => FailWhen(nameof(OnDisable));
 

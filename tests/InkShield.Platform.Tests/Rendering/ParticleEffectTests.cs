@@ -7,6 +7,10 @@ namespace InkShield.Platform.Tests.Rendering;
 
 public sealed class ParticleEffectTests
 {
+    private static readonly ParticlePreset Cloud = new() { Burst = 14, MinLife = 0.35f, MaxLife = 0.7f, MinSpeed = 0.8f, MaxSpeed = 2.4f, Drag = 3f };
+
+    private static readonly ParticlePreset Stream = new() { Rate = 28, MinLife = 0.5f, MaxLife = 0.9f, MinSpeed = 5f, MaxSpeed = 7f, Spread = 4f, Width = 0.8f };
+
     private static List<Vector2> PlayAndDraw(int seed, ParticlePreset preset, float seconds)
     {
         using var host = new HeadlessHost(seed: seed);
@@ -24,13 +28,13 @@ public sealed class ParticleEffectTests
     {
         using var host = new HeadlessHost();
         var effect = new SceneObject("Puff").AddComponent<ParticleEffect>();
-        effect.Preset = ParticlePreset.Puff;
+        effect.Preset = Cloud;
 
         effect.Play();
-        Assert.Equal(ParticlePreset.Puff.Burst, effect.AliveCount);
+        Assert.Equal(Cloud.Burst, effect.AliveCount);
         Assert.False(effect.IsPlaying);
 
-        host.RunSeconds(ParticlePreset.Puff.MaxLife + 0.1f);
+        host.RunSeconds(Cloud.MaxLife + 0.1f);
         Assert.Equal(0, effect.AliveCount);
     }
 
@@ -39,7 +43,7 @@ public sealed class ParticleEffectTests
     {
         using var host = new HeadlessHost();
         var effect = new SceneObject("Fan").AddComponent<ParticleEffect>();
-        effect.Preset = ParticlePreset.AirStream;
+        effect.Preset = Stream;
 
         effect.Play();
         host.RunSeconds(0.5f);
@@ -47,15 +51,15 @@ public sealed class ParticleEffectTests
         Assert.InRange(effect.AliveCount, 10, 20);
 
         effect.Stop();
-        host.RunSeconds(ParticlePreset.AirStream.MaxLife + 0.1f);
+        host.RunSeconds(Stream.MaxLife + 0.1f);
         Assert.Equal(0, effect.AliveCount);
     }
 
     [Fact]
     public void TheSameSeedGivesTheSameParticles()
     {
-        var first = PlayAndDraw(7, ParticlePreset.Puff, 0.2f);
-        Assert.Equal(first, PlayAndDraw(7, ParticlePreset.Puff, 0.2f));
-        Assert.NotEqual(first, PlayAndDraw(8, ParticlePreset.Puff, 0.2f));
+        var first = PlayAndDraw(7, Cloud, 0.2f);
+        Assert.Equal(first, PlayAndDraw(7, Cloud, 0.2f));
+        Assert.NotEqual(first, PlayAndDraw(8, Cloud, 0.2f));
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using InkShield.Platform.Audio;
+using InkShield.Platform.Core;
 using InkShield.Platform.UI;
 
 namespace InkShield.Platform.Tests.UI;
@@ -21,6 +23,22 @@ public sealed class ButtonTests : IDisposable
     }
 
     public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public void ASoundAClickStartsMovesOnFromTheNextFrameThoughTheWidgetsWereSetUpBeforeTheAudio()
+    {
+        // The widgets came first (with the canvas) and the audio only now, on first use: their order in a frame
+        // is the phases' order, sound before widgets, not the order they were set up in.
+        var voice = new SceneObject("Click").AddComponent<AudioVoice>();
+        voice.Clip = new AudioClip("Tick", new float[100], 100);
+        left.OnClick += voice.Play;
+        ui.Click(LeftSpot);
+        Assert.True(voice.IsPlaying);
+        Assert.Equal(0, voice.Time);
+
+        ui.Host.RunFrame();
+        Assert.Equal(ui.Host.FrameTime, voice.Time, 1e-4f);
+    }
 
     [Fact]
     public void ClickFiresOnceWhenPressAndReleaseLandOnTheButton()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;
+using InkShield.Platform.Tests.Rendering;
 using InkShield.Platform.UI;
 
 namespace InkShield.Platform.Tests.Window;
@@ -16,8 +17,8 @@ public static class GalleryScene
 
     public static void Build()
     {
-        Sprite("Ball", BallCenter, 4, Pictures.Ball(Palette.Coral));
-        Sprite("Block", BlockCenter, 2, Pictures.Block(Palette.Mint));
+        Sprite("Ball", BallCenter, 4, Pictures.Ball(SampleColors.Coral));
+        Sprite("Block", BlockCenter, 2, Pictures.Block(SampleColors.Mint));
         var line = new SceneObject("Stroke").AddComponent<PolylineRenderer>();
         line.Width = 0.5f;
         line.SetVertices(Stroke);
@@ -35,7 +36,7 @@ public static class GalleryScene
         var sparkles = new SceneObject("Sparkles");
         sparkles.Transform.Position = new Vector2(2.5f, 1);
         var effect = sparkles.AddComponent<ParticleEffect>();
-        effect.Preset = ParticlePreset.Sparkles;
+        effect.Preset = new ParticlePreset { Burst = 18, Rate = 10, MaxSpeed = 1.4f, Width = 0.4f, StartSize = 0.5f, Twinkle = true, Colors = [SampleColors.Sun, Color.White] };
         effect.Play();
         AddPlayButton();
     }
@@ -55,11 +56,11 @@ public static class GalleryScene
         var canvas = new SceneObject("Canvas").AddComponent<UiCanvas>();
         var play = new SceneObject("Play", canvas.Transform);
         play.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(420, 140), BannerCenter);
-        play.AddComponent<Button>().Color = Palette.Sun;
+        play.AddComponent<Button>().Color = SampleColors.Sun;
         var label = new SceneObject("Label", play.Transform);
         label.AddComponent<UiRect>().Stretch();
         var text = label.AddComponent<TextLabel>();
         text.Text = "Play";
-        text.Color = Palette.Ink;
+        text.Color = Shades.Ink;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;
+using InkShield.Platform.Tests.Rendering;
 
 namespace InkShield.Platform.Tests.Window;
 
@@ -20,8 +21,8 @@ public sealed class ThinShapesScene : Renderer
         {
             var size = new Vector2(Sides[i], 2);
             var at = new Vector2(-4 + i, 0);
-            canvas.FillRoundedRect(at, size, 0.12f, Palette.Outline);
-            canvas.FillRoundedRect(at, size - new Vector2(0.08f), 0.1f, Palette.Mint);
+            canvas.FillRoundedRect(at, size, 0.12f, Shades.Outline);
+            canvas.FillRoundedRect(at, size - new Vector2(0.08f), 0.1f, SampleColors.Mint);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Scenes;
+using InkShield.Platform.Tests.Rendering;
 
 namespace InkShield.Platform.Tests.Window;
 
@@ -39,7 +40,7 @@ public sealed class WindowSession : IDisposable
             {
                 host ??= new WindowHost(
                     [new SceneDefinition("Gallery", GalleryScene.Build), new SceneDefinition("Press", PressScene.Build), new SceneDefinition("Thin", ThinShapesScene.Build)],
-                    new WindowHostOptions { Title = Title, Seed = 3, Audio = false });
+                    new WindowHostOptions { Title = Title, Seed = 3, Audio = false, Background = SampleColors.Backdrop });
                 done.SetResult(job(host));
             }
             catch (Exception e)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Rendering;
+using InkShield.Platform.Tests.Rendering;
 
 namespace InkShield.Platform.Tests.Window;
 
@@ -40,7 +41,7 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
         Assert.Empty(log.Errors);
         var image = PngImage.Read(path);
         var thinnest = camera.WorldToScreen(new Vector2(-4, 0));
-        AssertNear(Palette.Outline, image[(int)thinnest.X, (int)thinnest.Y], "the thinnest box");
+        AssertNear(Shades.Outline, image[(int)thinnest.X, (int)thinnest.Y], "the thinnest box");
     }
 
     [WindowFact]
@@ -68,15 +69,15 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
         }
 
         Assert.True(image.Width >= camera.Viewport.X + camera.Viewport.Width - 1, $"screenshot is {image.Width} wide");
-        AssertNear(Palette.Sky, image[(int)camera.Viewport.X + 3, (int)camera.Viewport.Y + 3], "corner");
-        AssertNear(Palette.Coral, At(GalleryScene.BallCenter), "ball");
-        AssertNear(Palette.Mint, At(GalleryScene.BlockCenter), "block");
-        AssertNear(Palette.Ink, At(new Vector2(0, -2)), "stroke");
-        AssertNear(Palette.Ink, At(new Vector2(3, -3)), "stroke going down");
-        AssertNear(Palette.Sky, At(new Vector2(0, -3)), "below the stroke");
+        AssertNear(SampleColors.Backdrop, image[(int)camera.Viewport.X + 3, (int)camera.Viewport.Y + 3], "corner");
+        AssertNear(SampleColors.Coral, At(GalleryScene.BallCenter), "ball");
+        AssertNear(SampleColors.Mint, At(GalleryScene.BlockCenter), "block");
+        AssertNear(Shades.Ink, At(new Vector2(0, -2)), "stroke");
+        AssertNear(Shades.Ink, At(new Vector2(3, -3)), "stroke going down");
+        AssertNear(SampleColors.Backdrop, At(new Vector2(0, -3)), "below the stroke");
         var scale = camera.Viewport.Width / 1080;
         var banner = new Vector2(camera.Viewport.X, camera.Viewport.Y) + (GalleryScene.BannerCenter + new Vector2(-150, 30)) * scale;
-        AssertNear(Palette.Sun, image[(int)banner.X, (int)banner.Y], "banner");
+        AssertNear(SampleColors.Sun, image[(int)banner.X, (int)banner.Y], "banner");
         var textRow = camera.WorldToScreen(GalleryScene.TextCenter);
         var inked = Enumerable.Range((int)(textRow.X - 150), 300).Count(x => image[x, (int)textRow.Y].R < 120);
         Assert.True(inked > 10, $"the title row holds only {inked} dark pixels");

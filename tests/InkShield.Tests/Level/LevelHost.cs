@@ -28,7 +28,7 @@ public sealed class LevelHost : IDisposable
     /// <summary>An effect marked to keep playing when all sounds are stopped.</summary>
     public const string KeptSound = "Kept";
 
-    private static readonly AudioClip Buzz = ClipSynth.Bee();
+    private static readonly AudioClip Buzz = GameClips.Bee();
 
     public LevelHost()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Audio;
 using InkShield.Content;
+using InkShield.Content.Art;
 using InkShield.Level;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;

@@ -112,8 +112,8 @@ public sealed class MusicPlateTests : IDisposable
         audio = audioObject.AddComponent(new AudioManager
         {
             settings = startSettings,
-            main = new Sound { name = "Music", clip = ClipSynth.Music(), loop = true },
-            sounds = [new Sound { name = "Win", clip = ClipSynth.Win(), volume = 0.6f }],
+            main = new Sound { name = "Music", clip = GameClips.Music(), loop = true },
+            sounds = [new Sound { name = "Win", clip = GameClips.Win(), volume = 0.6f }],
         });
         var canvas = TestWidgets.Canvas();
         var panel = TestWidgets.Empty(canvas.Transform, "Settings");

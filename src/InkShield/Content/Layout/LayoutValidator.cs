@@ -8,8 +8,6 @@ internal sealed class LayoutValidator(string file)
     /// <summary>Units per second; faster than this a carried line leaves the screen in a blink.</summary>
     private const float MaxBeltSpeed = 20;
 
-    public static readonly string[] HazardKinds = ["Lava", "Toxin", "Spike", "Rock"];
-
     public void Check(LevelLayout layout)
     {
         Range("ink", layout.Ink, 0.5f, 1000);
@@ -37,14 +35,15 @@ internal sealed class LayoutValidator(string file)
         Each(layout.Hazards, "hazards", (h, at) =>
         {
             Shape(h, at);
-            if (!HazardKinds.Contains(h.Kind))
+            var kind = HazardKinds.Named(h.Kind);
+            if (kind is null)
             {
-                Fail($"{at}.kind", $"'{h.Kind}' is not one of {string.Join(", ", HazardKinds)}");
+                Fail($"{at}.kind", $"'{h.Kind}' is not one of {string.Join(", ", HazardKinds.LayoutNames)}");
             }
 
-            if (h.Moving && h.Kind != "Rock")
+            if (h.Moving && !kind!.CanMove)
             {
-                Fail($"{at}.moving", "only a rock can move");
+                Fail($"{at}.moving", $"only {string.Join(" or ", HazardKinds.All.Where(k => k.CanMove).Select(k => "a " + k.LayoutName.ToLowerInvariant()))} can move");
             }
         });
         Each(layout.Fans, "fans", (f, at) =>

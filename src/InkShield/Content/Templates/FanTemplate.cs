@@ -46,10 +46,10 @@ public static class FanTemplate
     {
         var stream = new SceneObject("Particles", parent);
         stream.Transform.LocalPosition = new Vector2(0, Front);
-        var reach = ParticlePreset.AirStream.MaxSpeed;
+        var reach = Particles.AirStream.MaxSpeed;
         stream.AddComponent(new ParticleEffect
         {
-            Preset = ParticlePreset.AirStream with { Width = spec.W * 0.4f, MinLife = spec.H * 0.7f / reach, MaxLife = spec.H / reach },
+            Preset = Particles.AirStream with { Width = spec.W * 0.4f, MinLife = spec.H * 0.7f / reach, MaxLife = spec.H / reach },
             SortingOrder = WorldDepth.Particles,
         });
         stream.AddComponent<PlayOnEnable>();

@@ -14,7 +14,7 @@ public static class HazardTemplate
 {
     public static DamageObject Build(Transform parent, HazardSpec spec) => Engine.Current.Lifecycle.Build(() =>
     {
-        var type = Enum.Parse<DamageType>(spec.Kind);
+        var kind = HazardKinds.Named(spec.Kind) ?? throw new ArgumentException($"'{spec.Kind}' is not one of {string.Join(", ", HazardKinds.LayoutNames)}", nameof(spec));
         var hazard = WallTemplate.Place(new SceneObject(spec.Kind, parent) { Layer = Layers.Hazard }, spec);
         if (spec.Moving)
         {
@@ -29,24 +29,8 @@ public static class HazardTemplate
             hazard.AddComponent<PhysObject>();
         }
 
-        var damage = hazard.AddComponent(new DamageObject { type = type });
-        var size = WallTemplate.SizeOf(spec);
-        switch (type)
-        {
-            case DamageType.Lava:
-                LavaTemplate.Dress(hazard, size, spec.IsCircle);
-                break;
-            case DamageType.Toxin:
-                ToxinTemplate.Dress(hazard, size, spec.IsCircle);
-                break;
-            case DamageType.Spike:
-                SpikeTemplate.Dress(hazard, size, spec.IsCircle);
-                break;
-            case DamageType.Rock:
-                RockTemplate.Dress(hazard, size, spec.IsCircle);
-                break;
-        }
-
+        var damage = hazard.AddComponent(new DamageObject { type = kind.Type });
+        kind.Dress(hazard, WallTemplate.SizeOf(spec), spec.IsCircle);
         return damage;
     });
 }

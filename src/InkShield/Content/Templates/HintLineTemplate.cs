@@ -1,3 +1,4 @@
+using InkShield.Content.Art;
 using InkShield.Drawing;
 using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;

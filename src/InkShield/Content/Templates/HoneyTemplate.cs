@@ -18,7 +18,7 @@ public static class HoneyTemplate
     /// <summary>A splat of honey with a few golden sparkles, where a line sticks.</summary>
     public static Template<ParticleEffect> Splat { get; } = new("HoneySplat", BuildSplat);
 
-    private static readonly ParticlePreset Sparkle = ParticlePreset.Sparkles with
+    private static readonly ParticlePreset Sparkle = Particles.Sparkles with
     {
         Burst = 10,
         Rate = 0,

@@ -16,7 +16,7 @@ public static class PuffTemplate
     {
         var puff = new SceneObject("Puff", parent);
         puff.AddComponent(new SpriteRenderer { Picture = PuffArt.Picture, Size = new Vector2(size), SortingOrder = WorldDepth.Puff });
-        puff.AddComponent(new ParticleEffect { Preset = ParticlePreset.Puff, SortingOrder = WorldDepth.Puff });
+        puff.AddComponent(new ParticleEffect { Preset = Particles.Puff, SortingOrder = WorldDepth.Puff });
         var anim = puff.AddComponent<AnimationController>();
         anim.AddState(PopState, new AnimationClip
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using InkShield.Content.Art;
 using InkShield.Level;
 using InkShield.Platform.Core;
 using InkShield.Platform.Rendering;

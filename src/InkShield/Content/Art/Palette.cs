@@ -1,16 +1,21 @@
-namespace InkShield.Platform.Rendering;
+using InkShield.Platform.Rendering;
 
-/// <summary>The game's soft colours; all art drawn in code takes its colours from here so the scenes stay consistent.</summary>
+namespace InkShield.Content.Art;
+
+/// <summary>
+/// The game's soft colours; all art drawn in code takes its colours from here so the scenes stay consistent. The
+/// ink, outline, shadow and letterbox are the platform's own neutrals, so what it draws by itself matches the art.
+/// </summary>
 public static class Palette
 {
     public static readonly Color Sky = new(222, 240, 247);
     public static readonly Color SkyDeep = new(190, 224, 240);
-    public static readonly Color Letterbox = new(38, 44, 58);
-    public static readonly Color Ink = new(52, 58, 82);
+    public static readonly Color Letterbox = Shades.Letterbox;
+    public static readonly Color Ink = Shades.Ink;
 
     /// <summary>A faded ink, opaque: a polyline's joints overlap, so a see-through colour would blot at each one.</summary>
     public static readonly Color FadedInk = new(168, 182, 206);
-    public static readonly Color Outline = new(64, 60, 78);
+    public static readonly Color Outline = Shades.Outline;
     public static readonly Color Grass = new(138, 201, 112);
     public static readonly Color Soil = new(196, 154, 116);
     public static readonly Color Wood = new(201, 144, 96);
@@ -24,13 +29,13 @@ public static class Palette
     public static readonly Color Lilac = new(184, 164, 232);
     public static readonly Color Fur = new(246, 222, 180);
     public static readonly Color Cream = new(255, 250, 240);
-    public static readonly Color Shadow = new(40, 36, 60, 48);
+    public static readonly Color Shadow = Shades.Shadow;
     public static readonly Color Wing = new(255, 255, 255, 190);
 
     /// <summary>Colours for confetti and other cheerful mixes.</summary>
     public static readonly IReadOnlyList<Color> Party = [Coral, Sun, Mint, Ice, Lilac, Rose];
 
-    public static Color Darker(Color color, float amount = 0.18f) => color.Lerp(new Color(30, 24, 48, color.A), amount);
+    public static Color Darker(Color color, float amount = 0.18f) => Shades.Darker(color, amount);
 
-    public static Color Lighter(Color color, float amount = 0.35f) => color.Lerp(new Color(255, 255, 255, color.A), amount);
+    public static Color Lighter(Color color, float amount = 0.35f) => Shades.Lighter(color, amount);
 }
