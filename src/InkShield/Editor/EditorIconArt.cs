@@ -1,3 +1,4 @@
+using InkShield.Content.Art;
 using System.Numerics;
 using InkShield.Platform.Rendering;
 

@@ -1,3 +1,4 @@
+using InkShield.Content.Art;
 using InkShield.Platform.Rendering;
 
 namespace InkShield.Editor;

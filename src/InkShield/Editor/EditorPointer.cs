@@ -9,7 +9,7 @@ namespace InkShield.Editor;
 /// resizes or turns it, one change in the history when let go. A press that starts on a palette button and is let
 /// go over the stage places that element there.
 /// </summary>
-public sealed class EditorPointer : Component
+public sealed class EditorPointer : Component, IUpdate
 {
     /// <summary>How far from a handle's centre a press still takes it, in world units.</summary>
     public const float HandleReach = 0.35f;
@@ -51,7 +51,7 @@ public sealed class EditorPointer : Component
     public static Vector2 TurnHandleAt(EditorElement e) =>
         ElementShape.ToWorld(e, ElementShape.Centre(e) + new Vector2(0, ElementShape.HalfSize(e).Y + TurnHandleGap));
 
-    protected override void Update()
+    public void Update()
     {
         var engine = SceneObject.Engine;
         var pointer = engine.Pointer;

@@ -10,7 +10,7 @@ namespace InkShield.Editor;
 /// stars (the stars count the share of ink left: more than a quarter two, more than half three). A drag sets the
 /// budget when it is let go, one change in the history.
 /// </summary>
-public sealed class InkBar : Component
+public sealed class InkBar : Component, IUpdate
 {
     public const float MinInk = 1;
     public const float MaxInk = 30;
@@ -51,7 +51,7 @@ public sealed class InkBar : Component
         }
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (slider.IsPressed)
         {

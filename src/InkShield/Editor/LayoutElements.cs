@@ -1,3 +1,5 @@
+using InkShield.Actors;
+using InkShield.Content;
 using InkShield.Content.Layout;
 
 namespace InkShield.Editor;
@@ -46,19 +48,27 @@ public static class LayoutElements
         return layout;
     }
 
-    private static ElementKind HazardKind(HazardSpec hazard) => hazard.Kind switch
+    private static ElementKind HazardKind(HazardSpec hazard) => HazardKinds.Named(hazard.Kind)?.Type switch
     {
-        "Lava" => ElementKind.Lava,
-        "Toxin" => ElementKind.Toxin,
-        "Spike" => ElementKind.Spike,
+        DamageType.Lava => ElementKind.Lava,
+        DamageType.Toxin => ElementKind.Toxin,
+        DamageType.Spike => ElementKind.Spike,
         _ when hazard.Moving => ElementKind.MovingRock,
         _ => ElementKind.Rock,
+    };
+
+    private static DamageType DamageOf(ElementKind kind) => kind switch
+    {
+        ElementKind.Lava => DamageType.Lava,
+        ElementKind.Toxin => DamageType.Toxin,
+        ElementKind.Spike => DamageType.Spike,
+        _ => DamageType.Rock,
     };
 
     private static HazardSpec Hazard(EditorElement e)
     {
         var hazard = ShapeInto(new HazardSpec(), e);
-        hazard.Kind = e.Kind == ElementKind.MovingRock ? "Rock" : e.Kind.ToString();
+        hazard.Kind = HazardKinds.Of(DamageOf(e.Kind))!.LayoutName;
         hazard.Trigger = e.Trigger;
         hazard.Moving = e.Kind == ElementKind.MovingRock;
         return hazard;
