@@ -69,12 +69,12 @@ public static class EditorScreen
         for (var i = 0; i < slots.Length; i++)
         {
             var slot = i;
-            slots[i] = EndPanelWidgets.Box($"Knob{i}", bar.Transform, new Vector2(180 + (i * TuningBar.SlotSpacing), 40), new Vector2(350, 80));
-            captions[i] = EndPanelWidgets.Label("Caption", slots[i].Transform, new Vector2(70, 40), new Vector2(140, 70), string.Empty, 34);
+            slots[i] = EndPanelWidgets.Box($"Knob{i}", bar.Transform, new Vector2(180 + (i * TuningBar.SlotSpacing), 40), new Vector2(330, 80));
+            captions[i] = EndPanelWidgets.Label("Caption", slots[i].Transform, new Vector2(62, 40), new Vector2(124, 70), string.Empty, 32);
             captions[i].Align = TextAlign.Right;
-            EndPanelWidgets.Button("Less", slots[i].Transform, new Vector2(180, 40), new Vector2(66), Palette.Coral, EditorIconArt.Minus, string.Empty, () => tuning.Step(slot, -1));
-            values[i] = EndPanelWidgets.Label("Value", slots[i].Transform, new Vector2(255, 40), new Vector2(84, 70), string.Empty, 36);
-            EndPanelWidgets.Button("More", slots[i].Transform, new Vector2(330, 40), new Vector2(66), EndPanelWidgets.Go, EditorIconArt.Plus, string.Empty, () => tuning.Step(slot, 1));
+            EndPanelWidgets.Button("Less", slots[i].Transform, new Vector2(162, 40), new Vector2(62), Palette.Coral, EditorIconArt.Minus, string.Empty, () => tuning.Step(slot, -1));
+            values[i] = EndPanelWidgets.Label("Value", slots[i].Transform, new Vector2(228, 40), new Vector2(70, 70), string.Empty, 34);
+            EndPanelWidgets.Button("More", slots[i].Transform, new Vector2(294, 40), new Vector2(62), EndPanelWidgets.Go, EditorIconArt.Plus, string.Empty, () => tuning.Step(slot, 1));
         }
 
         tuning.slots = slots;

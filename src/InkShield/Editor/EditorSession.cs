@@ -103,7 +103,11 @@ public sealed class EditorSession
         Changed?.Invoke();
     }
 
-    /// <summary>Marks the level ready to be shared; only a level won since its last change can be.</summary>
+    /// <summary>
+    /// Marks the level ready to be shared; only a level won since its last change can be. The file then holds the
+    /// winning stroke as its solution, and the mark beside it is what a proof of the level (the stroke replayed
+    /// under other seeds, speeds and small shifts) starts from and what the player's packs read.
+    /// </summary>
     public bool MarkReady()
     {
         if (!WonSinceChange || SaveProblem is not null)

@@ -9,7 +9,7 @@ public sealed class TuningBar : Component
     public EditorControls controls = null!;
 
     /// <summary>Reference pixels between the middles of two slots.</summary>
-    public const float SlotSpacing = 360;
+    public const float SlotSpacing = 345;
 
     public SceneObject[] slots = [];
 
