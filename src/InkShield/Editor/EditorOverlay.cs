@@ -38,9 +38,9 @@ public sealed class EditorOverlay : Renderer
             DrawSelection(canvas, selected);
         }
 
-        if (pointer is { CarriedOverStage: true, Carried: { } carried })
+        if (pointer.CarriedOverStage)
         {
-            DrawCarried(canvas, carried);
+            DrawCarried(canvas, stage.PaletteLooks[pointer.Carried]);
         }
     }
 
@@ -122,16 +122,10 @@ public sealed class EditorOverlay : Renderer
         canvas.FillCircle(at, HandleRadius, EditorLook.Handle);
     }
 
-    private void DrawCarried(ICanvas canvas, PaletteEntry carried)
+    private void DrawCarried(ICanvas canvas, ElementLook look)
     {
-        var index = EditorPalette.Entries.ToList().IndexOf(carried);
-        if (index < 0 || index >= stage.PaletteLooks.Count)
-        {
-            return;
-        }
-
         canvas.PushTransform(EditorGrid.Point(pointer.World, session.Snap), 0, Vector2.One);
-        foreach (var renderer in stage.PaletteLooks[index].Renderers)
+        foreach (var renderer in look.Renderers)
         {
             renderer.Draw(canvas);
         }

@@ -28,8 +28,8 @@ public sealed class EditorPointer : Component, IUpdate
 
     private StageDrag? drag;
 
-    /// <summary>The palette entry being carried over the stage, or null.</summary>
-    public PaletteEntry? Carried { get; private set; }
+    /// <summary>The place in <see cref="EditorPalette.Entries"/> of the entry being carried from the palette, or −1.</summary>
+    public int Carried { get; private set; } = -1;
 
     /// <summary>Whether the carried entry is over the stage, where letting go places it.</summary>
     public bool CarriedOverStage { get; private set; }
@@ -79,18 +79,18 @@ public sealed class EditorPointer : Component, IUpdate
         var held = Array.FindIndex(palette, b => b.IsPressed);
         if (held >= 0)
         {
-            Carried = EditorPalette.Entries[held];
+            Carried = held;
         }
 
-        CarriedOverStage = Carried is not null && !overWidget;
-        if (released && Carried is { } entry)
+        CarriedOverStage = Carried >= 0 && !overWidget;
+        if (released && Carried >= 0)
         {
             if (CarriedOverStage)
             {
-                controls.Place(entry, World);
+                controls.Place(EditorPalette.Entries[Carried], World);
             }
 
-            Carried = null;
+            Carried = -1;
             CarriedOverStage = false;
         }
     }
