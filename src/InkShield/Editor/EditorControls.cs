@@ -66,6 +66,16 @@ public sealed class EditorControls : Component
         }
     }
 
+    /// <summary>Moves the selection one grid step in <paramref name="direction"/>, onto the grid while it is on.</summary>
+    public void Nudge(Vector2 direction)
+    {
+        if (session.SelectedElement is { } selected)
+        {
+            var moved = selected.MovedTo(EditorGrid.Point(selected.Position + (direction * EditorGrid.Step), session.Snap));
+            session.History.Do(new ChangeElement(session.Selected, selected, moved, "move"));
+        }
+    }
+
     public void Undo() => session.History.Undo();
 
     public void Redo() => session.History.Redo();

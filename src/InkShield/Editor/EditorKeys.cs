@@ -1,3 +1,4 @@
+using System.Numerics;
 using InkShield.Level;
 using InkShield.Platform.Hosting;
 
@@ -5,7 +6,8 @@ namespace InkShield.Editor;
 
 /// <summary>
 /// The editor's desktop keys: Delete (or Backspace) removes the selection, G switches the grid, P plays the level,
-/// Ctrl+Z undoes, Ctrl+Y or Ctrl+Shift+Z redoes, Esc closes the level list or goes back to the menu.
+/// Ctrl+Z undoes, Ctrl+Y or Ctrl+Shift+Z redoes, the arrows move the selection a grid step, Esc closes the level
+/// list or goes back to the menu.
 /// </summary>
 public sealed class EditorKeys : KeyListener
 {
@@ -42,6 +44,18 @@ public sealed class EditorKeys : KeyListener
                 break;
             case Key.Redo:
                 controls.Redo();
+                break;
+            case Key.Left:
+                controls.Nudge(new Vector2(-1, 0));
+                break;
+            case Key.Right:
+                controls.Nudge(new Vector2(1, 0));
+                break;
+            case Key.Up:
+                controls.Nudge(new Vector2(0, 1));
+                break;
+            case Key.Down:
+                controls.Nudge(new Vector2(0, -1));
                 break;
         }
     }

@@ -48,12 +48,21 @@ public sealed class PlayTestTests : IDisposable
     }
 
     [Fact]
-    public void KeysDeleteUndoAndRedo()
+    public void KeysMoveDeleteUndoAndRedo()
     {
         game.OpenEditor();
         var session = game.Session;
         game.Controls.Place(EditorPalette.Entries[0], DogAt);
         var keys = KeyFeed.Of(game.Host.Engine);
+
+        keys.Press(Key.Left);
+        keys.Press(Key.Up);
+        keys.Press(Key.Up);
+        Assert.Equal(DogAt + new Vector2(-0.25f, 0.5f), session.Document.Elements[0].Position);
+        keys.Press(Key.Undo);
+        keys.Press(Key.Undo);
+        keys.Press(Key.Undo);
+        Assert.Equal(DogAt, session.Document.Elements[0].Position);
 
         keys.Press(Key.Delete);
         Assert.Empty(session.Document.Elements);
