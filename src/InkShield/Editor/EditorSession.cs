@@ -71,8 +71,15 @@ public sealed class EditorSession
         {
             // Kept for the player to mend by hand: the fresh level's first write would replace it.
             var aside = path + ".unreadable";
-            File.Move(path, aside, overwrite: true);
-            Log.Warning($"Level being made cannot be read, starting it afresh (the file is kept as {aside}): {path}: {problem}");
+            try
+            {
+                File.Move(path, aside, overwrite: true);
+                Log.Warning($"Level being made cannot be read, starting it afresh (the file is kept as {aside}): {path}: {problem}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Level being made cannot be read nor set aside ({e.Message}), starting it afresh: {path}: {problem}");
+            }
         }
 
         var session = new EditorSession(files, level, layout is null ? EditorDocument.New() : EditorDocument.From(layout));
@@ -115,7 +122,18 @@ public sealed class EditorSession
             return false;
         }
 
-        ReadyMark.Set(Files, Level);
+        try
+        {
+            ReadyMark.Set(Files, Level);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveProblem = e.Message;
+            Log.Warning($"Level not marked ready: {e.Message}");
+            Changed?.Invoke();
+            return false;
+        }
+
         Log.Info($"Level ready: {Level}");
         Changed?.Invoke();
         return true;

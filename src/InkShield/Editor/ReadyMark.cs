@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using System.Text;
+using InkShield.Platform.Storage;
 
 namespace InkShield.Editor;
 
@@ -9,7 +11,7 @@ namespace InkShield.Editor;
 public static class ReadyMark
 {
     public static void Set(EditorFiles files, string level) =>
-        File.WriteAllText(files.ReadyFile(level), Digest(files.LevelFile(level)));
+        AtomicFile.Write(files.ReadyFile(level), Encoding.ASCII.GetBytes(Digest(files.LevelFile(level))));
 
     public static bool IsSet(EditorFiles files, string level)
     {
@@ -17,7 +19,7 @@ public static class ReadyMark
         {
             return File.Exists(files.ReadyFile(level)) && File.ReadAllText(files.ReadyFile(level)) == Digest(files.LevelFile(level));
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }
