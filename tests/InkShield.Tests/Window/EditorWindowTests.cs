@@ -54,7 +54,7 @@ public sealed class EditorWindowTests : IDisposable
             Pause(1);
             Shoot("editor-empty");
 
-            DragFromPalette(0, new Vector2(0, -3.5f));
+            DragFromPalette(0, new Vector2(0, -3.5f), () => Shoot("editor-carrying-dog"));
             DragFromPalette(1, new Vector2(0.5f, 6));
             DragFromPalette(3, new Vector2(0, -4.5f));
             var placed = WaitForLevel(l => l.Walls.Count == 1, "a dog, a hive and a ledge");
@@ -122,11 +122,11 @@ public sealed class EditorWindowTests : IDisposable
 
     private static void Pause(double seconds) => System.Threading.Thread.Sleep(TimeSpan.FromSeconds(seconds));
 
-    private void DragFromPalette(int entry, Vector2 to)
+    private void DragFromPalette(int entry, Vector2 to, Action? beforeRelease = null)
     {
         var from = Ui(EditorScreen.PaletteCentre(entry));
         var at = World(EditorView.HalfHeight, to)[0];
-        Drag([from, Vector2.Lerp(from, at, 0.5f), at, at]);
+        Drag([from, Vector2.Lerp(from, at, 0.5f), at, at], beforeRelease);
     }
 
     private void Click(Vector2 at) => Drag([at]);
@@ -141,8 +141,8 @@ public sealed class EditorWindowTests : IDisposable
         Xdotool.Run("windowfocus", "--sync", window);
     }
 
-    /// <summary>Presses at the first point, moves through the others and lets go.</summary>
-    private void Drag(Vector2[] path)
+    /// <summary>Presses at the first point, moves through the others and lets go (after <paramref name="beforeRelease"/>).</summary>
+    private void Drag(Vector2[] path, Action? beforeRelease = null)
     {
         Focus();
         MoveTo(path[0]);
@@ -156,6 +156,7 @@ public sealed class EditorWindowTests : IDisposable
         }
 
         Pause(0.05);
+        beforeRelease?.Invoke();
         Xdotool.Run("mouseup", "1");
         Pause(0.2);
     }
