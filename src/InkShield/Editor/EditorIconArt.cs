@@ -1,5 +1,5 @@
-using InkShield.Content.Art;
 using System.Numerics;
+using InkShield.Content.Art;
 using InkShield.Platform.Rendering;
 
 namespace InkShield.Editor;
