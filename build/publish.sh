@@ -7,10 +7,21 @@
 #                                     and for win-x86 and osx-x64)
 #   build/publish.sh linux-x64 ...    only the runtimes named
 #   AOT=1 build/publish.sh linux-x64  Native AOT instead of ReadyToRun (Linux host, Linux target only)
+#   BARE=1 build/publish.sh linux-x64 the launch bench's bare Raylib-cs program (bench/BareRaylib) instead of the game,
+#                                     with the same settings, into artifacts/publish/<rid>-bare[-aot]/ (no smoke check)
 set -euo pipefail
 
 root="$(cd "$(dirname "$0")/.." && pwd)"
 out="$root/artifacts/publish"
+project="$root/src/InkShield"
+suffix=""
+if [ "${BARE:-0}" = 1 ]; then
+  project="$root/bench/BareRaylib"
+  suffix="-bare"
+fi
+if [ "${AOT:-0}" = 1 ]; then
+  suffix="$suffix-aot"
+fi
 rids=("$@")
 if [ ${#rids[@]} -eq 0 ]; then
   rids=(linux-x64 win-x64 osx-arm64)
@@ -19,20 +30,20 @@ fi
 for rid in "${rids[@]}"; do
   echo "== publishing $rid"
   # A fresh folder: files an earlier, untrimmed build left there would ship with this one.
+  rm -rf "$out/$rid$suffix"
   if [ "${AOT:-0}" = 1 ]; then
-    rm -rf "$out/$rid-aot"
-    dotnet publish "$root/src/InkShield" -c Release -r "$rid" -p:PublishAot=true -o "$out/$rid-aot"
+    dotnet publish "$project" -c Release -r "$rid" -p:PublishAot=true -o "$out/$rid$suffix"
   else
-    rm -rf "$out/$rid"
-    dotnet publish "$root/src/InkShield" -c Release -r "$rid" --self-contained -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o "$out/$rid"
+    dotnet publish "$project" -c Release -r "$rid" --self-contained -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o "$out/$rid$suffix"
   fi
 done
+[ "${BARE:-0}" = 1 ] && exit 0
 
 # The smoke check: 30 frames in a 720x1280 window, the last one saved; a PNG of some size proves the window drew.
 # It plays in a throwaway data folder, so it neither touches the developer's save nor counts as one of their launches.
 for rid in "${rids[@]}"; do
   [ "$rid" = linux-x64 ] || continue
-  folder="$out/$rid$([ "${AOT:-0}" = 1 ] && echo -aot || true)"
+  folder="$out/$rid$suffix"
   shot="$folder-smoke.png"
   rm -f "$shot"
   data="$(mktemp -d)"

@@ -1,5 +1,4 @@
 using InkShield.Content;
-using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.CommandLine;
 using InkShield.Platform.Hosting;
@@ -82,7 +81,6 @@ public static class Program
 
         using (host)
         {
-            host.KeyPressed += KeyFeed.Of(host.Engine).Press;
             if (command.Scene is { } scene)
             {
                 host.Engine.Scenes.Load(scene);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using InkShield.Content;
-using InkShield.Frame;
 using InkShield.Menus;
 using InkShield.Platform.Hosting;
 
@@ -134,23 +133,6 @@ public static class LaunchRun
     }
 
     /// <summary>Seconds from the start of the process to the write of its first frame's picture; null when none was written.</summary>
-    private static double? FirstFrameSeconds(string file, string[] first, string data)
-    {
-        var shot = Path.Combine(Path.GetTempPath(), $"inkshield-launch-{Guid.NewGuid():N}.png");
-        var launched = DateTime.UtcNow;
-        using var process = Start(file, first, ["--frames", "1", "--screenshot", shot], data);
-        // Raylib talks a lot; both streams are drained so neither can fill up and stall the game.
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        Task.WaitAll(output, errors);
-        if (!File.Exists(shot))
-        {
-            return null;
-        }
-
-        var drawn = File.GetLastWriteTimeUtc(shot);
-        File.Delete(shot);
-        return (drawn - launched).TotalSeconds;
-    }
+    private static double? FirstFrameSeconds(string file, string[] first, string data) =>
+        FirstFrameLaunch.Time(file, shot => [.. first, "--frames", "1", "--screenshot", shot], data)?.FirstFrame;
 }

@@ -11,6 +11,7 @@ public static class QualityHarness
         ["malformed"] = MalformedRun.Run,
         ["save-kill"] = SaveKillRun.Run,
         ["launch"] = LaunchRun.Run,
+        ["launch-ratio"] = LaunchRatioRun.Run,
         ["launch-stress"] = LaunchStressRun.Run,
         ["sim"] = SimulationRun.Run,
         ["memory"] = MemoryRun.Run,

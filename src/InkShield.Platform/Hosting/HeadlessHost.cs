@@ -1,5 +1,6 @@
 using System.Numerics;
 using InkShield.Platform.Analytics;
+using InkShield.Platform.Audio;
 using InkShield.Platform.Core;
 using InkShield.Platform.Input;
 using InkShield.Platform.Logging;
@@ -11,7 +12,8 @@ namespace InkShield.Platform.Hosting;
 
 /// <summary>
 /// The game loop without a window: fixed frame time, a scripted pointer, seeded random numbers and a captured log.
-/// Tests and tools drive it frame by frame.
+/// Its services are the window host's (<see cref="HostServices"/>) in memory: the save and analytics are kept, paths
+/// found inline, sound silent; there is no window to close. Tests and tools drive it frame by frame.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -25,9 +27,7 @@ public sealed class HeadlessHost : IDisposable
         Pointer = new ScriptedPointer(Engine.Camera);
         Log = new CaptureLogSink();
         Logging.Log.AddSink(Log);
-        Engine.SetService<IPreferenceStore>(Prefs);
-        Engine.SetService<IAnalyticsClient>(Analytics);
-        Engine.SetService(new PathService(Engine, PathComputeMode.Inline));
+        new HostServices(Prefs, Analytics, PathComputeMode.Inline, new SilentAudioBackend()).Install(Engine);
         if (scenes is not null)
         {
             Engine.Scenes.SetBuildList(scenes);

@@ -15,16 +15,17 @@ namespace InkShield.Platform.Hosting;
 
 /// <summary>
 /// The game in a window: 9:16 letterboxed play area, real frame time, the mouse or first touch as the pointer,
-/// the scene's renderers in world space and then the <see cref="IUiPass"/> service in UI space. F11 and Alt+Enter toggle borderless
-/// fullscreen; Ctrl+Q (Cmd+Q on macOS), the <see cref="AppExit"/> service or the close button close the window, which runs the
-/// quit hooks and saves the preference store. One window per process: Raylib cannot open a second one reliably
-/// (its GL entry points go stale when the first window's library is unloaded), and a window belongs to the
-/// thread that opened it.
+/// the window's keys on the engine's <see cref="KeyFeed"/>, the scene's renderers in world space and then the
+/// <see cref="IUiPass"/> service in UI space. F11 and Alt+Enter toggle borderless fullscreen; Ctrl+Q (Cmd+Q on macOS),
+/// the <see cref="AppExit"/> service or the close button close the window, which runs the quit hooks and saves the
+/// preference store. The window is the Raylib one unless the host is handed another (<see cref="IWindow"/>). One Raylib
+/// window per process: Raylib cannot open a second one reliably (its GL entry points go stale when the first window's
+/// library is unloaded), and a window belongs to the thread that opened it.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     private readonly WindowHostOptions options;
-    private readonly RaylibWindow window;
+    private readonly IWindow window;
     private readonly Stopwatch frameWatch = new();
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
     private readonly AppExit exit = new();
@@ -32,17 +33,31 @@ public sealed class WindowHost : IDisposable
     private bool quitRan;
     private bool disposed;
 
+    /// <summary>Opens the game's Raylib window.</summary>
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options = null)
+        : this(scenes, options, opened => new RaylibWindow(opened))
+    {
+    }
+
+    /// <summary>Runs in the window <paramref name="open"/> makes (on this thread, while the save and the engine are made on others).</summary>
+    public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, IWindow> open)
     {
         this.options = options ?? new WindowHostOptions();
-        Engine = new Engine(this.options.Seed ?? Environment.TickCount);
+
+        // Neither the save nor the engine needs the window: both are made while it opens.
+        var folder = this.options.DataFolder ?? StorageFolder.Default;
+        var preferences = Task.Run(() =>
+        {
+            var store = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
+            store.PrepareWriting();
+            return store;
+        });
+        var seed = this.options.Seed ?? Environment.TickCount;
+        var engine = Task.Run(() => new Engine(seed));
+        window = open(this.options);
+        Engine = engine.GetAwaiter().GetResult();
         Engine.MakeCurrent();
         Engine.Scenes.SetBuildList(scenes);
-
-        // The save needs no window: it is read while the window opens.
-        var folder = this.options.DataFolder ?? StorageFolder.Default;
-        var preferences = Task.Run(() => new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck));
-        window = new RaylibWindow(this.options);
         Engine.Camera.FitWindow(window.Width, window.Height);
         Engine.Phases.Register(FramePhase.Render, RenderFrame);
         InstallServices(folder, preferences.GetAwaiter().GetResult());
@@ -53,16 +68,13 @@ public sealed class WindowHost : IDisposable
     /// <summary>What the host itself has to tell the player, over whatever scene is showing.</summary>
     public HostNotice Notice { get; } = new();
 
-    /// <summary>Raised once per key press, before the frame's game hooks.</summary>
-    public event Action<Key>? KeyPressed;
-
     /// <summary>Raised after each frame with its update and render work in milliseconds (waiting for the frame rate excluded).</summary>
     public event Action<double>? FrameMeasured;
 
     public long FramesRun { get; private set; }
 
     /// <summary>The TrueType file the text is drawn with; null while it is Raylib's pixel font.</summary>
-    public string? FontFile => window.Canvas.FontFile;
+    public string? FontFile => window.FontFile;
 
     /// <summary>Where the pointer is read from; null is the window's mouse or first touch (benchmarks drive a script).</summary>
     public IPointerSource? Pointer { get; set; }
@@ -99,7 +111,7 @@ public sealed class WindowHost : IDisposable
 
         if (window.TakeFullscreenRequest())
         {
-            RaylibWindow.ToggleFullscreen();
+            window.ToggleFullscreen();
         }
 
         if (window.TakeQuitRequest())
@@ -107,9 +119,10 @@ public sealed class WindowHost : IDisposable
             exit.Request();
         }
 
+        var keys = KeyFeed.Of(Engine);
         foreach (var key in window.TakePressedKeys())
         {
-            KeyPressed?.Invoke(key);
+            keys.Press(key);
         }
 
         Engine.Camera.FitWindow(window.Width, window.Height);
@@ -141,21 +154,18 @@ public sealed class WindowHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(previousContext);
     }
 
-    /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound when there is a device.</summary>
+    /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound when there is a device, the way out.</summary>
     private void InstallServices(string folder, FilePreferenceStore preferences)
     {
-        Engine.SetService<IPreferenceStore>(preferences);
         preferences.SaveFailed += reason => Notice.Show($"Your progress cannot be saved:\n{Shorten(reason)}\nThe game plays on and tries again at the next save.");
-        Engine.SetService<IAnalyticsClient>(new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl")));
-        Engine.SetService(new PathService(Engine, PathComputeMode.Background));
-        Engine.SetService(exit);
         var sound = options.Audio ? RaylibAudioBackend.TryCreate() : null;
         if (options.Audio && sound is null)
         {
             Log.Warning("No audio device: the game runs silent");
         }
 
-        AudioSystem.Install(Engine, sound ?? new SilentAudioBackend());
+        var analytics = new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl"));
+        new HostServices(preferences, analytics, PathComputeMode.Background, sound ?? new SilentAudioBackend(), exit).Install(Engine);
     }
 
     /// <summary>A system message names the path; the band has room for one line of it.</summary>
@@ -179,19 +189,19 @@ public sealed class WindowHost : IDisposable
         var canvas = window.Canvas;
         var list = RenderList.Of(Engine);
         window.PollInput();
-        RaylibWindow.BeginFrame(options.Letterbox, camera.Viewport, options.Background);
-        canvas.BeginWorld(camera);
+        window.BeginFrame(options.Letterbox, camera.Viewport, options.Background);
+        window.BeginWorld(camera);
         list.DrawScene(canvas);
-        canvas.BeginUi(camera);
+        window.BeginUi(camera);
         Engine.TryService<IUiPass>()?.Draw(canvas);
         Notice.Draw(canvas);
-        RaylibWindow.FinishDrawing();
+        window.FinishDrawing();
         window.PollInput();
         LastFrameWorkMs = frameWatch.Elapsed.TotalMilliseconds;
         if (pendingScreenshot is { } path)
         {
             pendingScreenshot = null;
-            RaylibWindow.Screenshot(path);
+            window.Screenshot(path);
         }
     }
 }

@@ -4,7 +4,8 @@ using InkShield.Platform.Rendering;
 namespace InkShield.Platform.Input;
 
 /// <summary>
-/// The primary pointer (left mouse button or first touch) as the game sees it this frame.
+/// The pointer as the game sees it this frame: <see cref="Down"/>, <see cref="Held"/> and <see cref="Up"/> follow the
+/// primary button (left mouse button or first touch), <see cref="Buttons"/> holds every button.
 /// A press that a widget takes is not reported as a fresh press (<see cref="Down"/>), but still as held.
 /// </summary>
 public sealed class PointerInput
@@ -16,6 +17,9 @@ public sealed class PointerInput
     public bool Held { get; private set; }
 
     public bool Up { get; private set; }
+
+    /// <summary>Every button held this frame, the primary one among them.</summary>
+    public PointerButtons Buttons { get; private set; }
 
     /// <summary>Window pixels, y down, kept inside the play area.</summary>
     public Vector2 ScreenPosition { get; private set; }
@@ -38,6 +42,7 @@ public sealed class PointerInput
         RawDown = sample.Held && !wasHeld;
         Up = !sample.Held && wasHeld;
         Held = sample.Held;
+        Buttons = sample.Buttons;
         ScreenPosition = Vector2.Clamp(sample.ScreenPosition, new Vector2(playArea.X, playArea.Y), new Vector2(playArea.X + playArea.Width, playArea.Y + playArea.Height));
         Outside = ScreenPosition != sample.ScreenPosition;
         if (RawDown)

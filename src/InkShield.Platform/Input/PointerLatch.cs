@@ -3,7 +3,7 @@ namespace InkShield.Platform.Input;
 /// <summary>
 /// Keeps every press of a pointer that is polled more often than frames run. A press and its release that both
 /// fall between two frames would leave the frame's sample unchanged and the click unseen, so each change of the
-/// button seen by <see cref="Observe"/> is handed to one frame of its own, in order: a short tap is held for one
+/// buttons seen by <see cref="Observe"/> is handed to one frame of its own, in order: a short tap is held for one
 /// frame where it went down, and released in the next.
 /// </summary>
 public sealed class PointerLatch : IPointerSource
@@ -18,7 +18,7 @@ public sealed class PointerLatch : IPointerSource
     /// <summary>One poll of the device.</summary>
     public void Observe(PointerSample poll)
     {
-        if (poll.Held != latest.Held)
+        if (poll.Buttons != latest.Buttons)
         {
             changes.Enqueue(poll);
             if (changes.Count > MaxPendingChanges)
@@ -39,7 +39,7 @@ public sealed class PointerLatch : IPointerSource
             return latest;
         }
 
-        // The last change, when the button still reads so, comes with where the pointer is now.
-        return changes.Count == 0 && change.Held == latest.Held ? latest : change;
+        // The last change, when the buttons still read so, comes with where the pointer is now.
+        return changes.Count == 0 && change.Buttons == latest.Buttons ? latest : change;
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;

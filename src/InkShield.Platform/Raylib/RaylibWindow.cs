@@ -9,15 +9,22 @@ using RL = Raylib_cs.Raylib;
 
 namespace InkShield.Platform.Raylib;
 
-/// <summary>The Raylib window behind <see cref="WindowHost"/>: opening, input, frames, fullscreen and screenshots.</summary>
-internal sealed class RaylibWindow : IDisposable
+/// <summary>The Raylib window the game opens for <see cref="WindowHost"/>: opening, input, frames, fullscreen and screenshots.</summary>
+internal sealed class RaylibWindow : IWindow
 {
     // Room for the title bar and panels when the window must shrink to the monitor.
     private const int MonitorMargin = 80;
 
+    private static readonly (PointerButtons Ours, MouseButton Raylib)[] MouseButtons =
+        [(PointerButtons.Left, MouseButton.Left), (PointerButtons.Right, MouseButton.Right), (PointerButtons.Middle, MouseButton.Middle)];
+
     private static bool opened;
 
     private readonly InputPoller poller;
+    private readonly RaylibCanvas canvas;
+
+    // Set on the window once the first frame is shown: the player sees the game sooner, and the icon a frame later.
+    private (Picture Picture, int Size)? pendingIcon;
 
     public RaylibWindow(WindowHostOptions options)
     {
@@ -45,9 +52,10 @@ internal sealed class RaylibWindow : IDisposable
 
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
 
-        // The disc and the glyphs need no window: they are made on other threads while it opens.
+        // The disc, the glyphs and the key table need no window: they are made on other threads while it opens.
         var disc = Task.Run(CircleTexture.Draw);
         var face = Task.Run(() => FontLoader.Prepare(options.FontFile));
+        _ = Task.Run(() => KeyMap.All);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
@@ -59,14 +67,16 @@ internal sealed class RaylibWindow : IDisposable
         // The poller keeps the frame rate, so it can read the input while it waits.
         RL.SetTargetFPS(0);
         poller = new InputPoller(options.TargetFps);
-        Canvas = new RaylibCanvas(disc.GetAwaiter().GetResult(), face.GetAwaiter().GetResult());
+        canvas = new RaylibCanvas(disc.GetAwaiter().GetResult(), face.GetAwaiter().GetResult());
         if (options.Icon is { } icon)
         {
-            SetIcon(icon, options.IconSize);
+            pendingIcon = (icon, options.IconSize);
         }
     }
 
-    public RaylibCanvas Canvas { get; }
+    public ICanvas Canvas => canvas;
+
+    public string? FontFile => canvas.FontFile;
 
     public int Width => RL.GetScreenWidth();
 
@@ -81,32 +91,37 @@ internal sealed class RaylibWindow : IDisposable
     /// <summary>The pointer as polled between frames: no press is lost, however short.</summary>
     public IPointerSource Pointer => poller.Pointer;
 
-    /// <summary>Left mouse button, or the first touch when there is one.</summary>
+    /// <summary>The mouse's buttons, or the first touch (as the left button) when there is one.</summary>
     public static PointerSample ReadPointer()
     {
         if (RL.GetTouchPointCount() > 0)
         {
-            return new PointerSample(true, RL.GetTouchPosition(0));
+            return new PointerSample(PointerButtons.Left, RL.GetTouchPosition(0));
         }
 
-        return new PointerSample(RL.IsMouseButtonDown(MouseButton.Left), RL.GetMousePosition());
+        var buttons = PointerButtons.None;
+        foreach (var (ours, raylib) in MouseButtons)
+        {
+            if (RL.IsMouseButtonDown(raylib))
+            {
+                buttons |= ours;
+            }
+        }
+
+        return new PointerSample(buttons, RL.GetMousePosition());
     }
 
-    /// <summary>Reads the input once more inside a frame's work (kept for the next frame).</summary>
     public void PollInput() => poller.Poll();
 
-    /// <summary>F11 or Alt+Enter since the last call.</summary>
     public bool TakeFullscreenRequest() => poller.TakeFullscreenRequest();
 
-    /// <summary>The keys pressed since the last call.</summary>
     public IReadOnlyList<Key> TakePressedKeys() => poller.TakePressedKeys();
 
-    /// <summary>Ctrl+Q (Cmd+Q on macOS) since the last call.</summary>
     public bool TakeQuitRequest() => poller.TakeQuitRequest();
 
-    public static void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+    public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
-    public static void BeginFrame(Color letterbox, RectangleF viewport, Color background)
+    public void BeginFrame(Color letterbox, RectangleF viewport, Color background)
     {
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(letterbox.R, letterbox.G, letterbox.B, letterbox.A));
@@ -117,22 +132,30 @@ internal sealed class RaylibWindow : IDisposable
         RL.BeginScissorMode((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height));
     }
 
+    public void BeginWorld(GameCamera camera) => canvas.BeginWorld(camera);
+
+    public void BeginUi(GameCamera camera) => canvas.BeginUi(camera);
+
     /// <summary>Sends the batch to the GPU; the frame's drawing work is done after this.</summary>
-    public static void FinishDrawing()
+    public void FinishDrawing()
     {
         RL.EndScissorMode();
         RaylibCanvas.Flush();
     }
 
-    /// <summary>Shows the frame, then waits for the frame rate while polling input.</summary>
     public void Present()
     {
         RL.EndDrawing();
+        if (pendingIcon is { } icon)
+        {
+            pendingIcon = null;
+            SetIcon(icon.Picture, icon.Size);
+        }
+
         poller.WaitForNextFrame();
     }
 
-    /// <summary>Writes what has been drawn this frame as a PNG at <paramref name="path"/>.</summary>
-    public static void Screenshot(string path)
+    public void Screenshot(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
@@ -151,7 +174,7 @@ internal sealed class RaylibWindow : IDisposable
 
     public void Dispose()
     {
-        Canvas.Dispose();
+        canvas.Dispose();
         RL.CloseWindow();
     }
 
@@ -162,8 +185,8 @@ internal sealed class RaylibWindow : IDisposable
         RL.BeginTextureMode(target);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
-        Canvas.BeginPicture(size);
-        icon(Canvas, new Vector2(size), Color.White);
+        canvas.BeginPicture(size);
+        icon(canvas, new Vector2(size), Color.White);
         RaylibCanvas.Flush();
         RL.EndTextureMode();
         var image = RL.LoadImageFromTexture(target.Texture);

@@ -48,7 +48,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(content, PreferenceJsonContext.Default.PreferenceContent), BackupPath);
+            AtomicFile.Write(FilePath, Text(), BackupPath);
         }
         catch (Exception e)
         {
@@ -61,6 +61,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
             }
         }
     }
+
+    /// <summary>
+    /// Writes the save's text once without keeping it: the JSON writer's first use builds its tables (the text
+    /// encoder's among them, some milliseconds), which a host does on another thread so the first save need not.
+    /// </summary>
+    public void PrepareWriting() => Text();
+
+    private byte[] Text() => JsonSerializer.SerializeToUtf8Bytes(content, PreferenceJsonContext.Default.PreferenceContent);
 
     private PreferenceContent Load()
     {

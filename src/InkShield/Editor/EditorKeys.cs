@@ -1,6 +1,5 @@
 using System.Numerics;
-using InkShield.Level;
-using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 
 namespace InkShield.Editor;
 

@@ -5,7 +5,7 @@ using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Core;
-using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Timing;

@@ -1,6 +1,6 @@
 using InkShield.Frame;
-using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 using InkShield.Platform.UI;
 
 namespace InkShield.Level;

@@ -1,7 +1,7 @@
 using InkShield.Audio;
-using InkShield.Level;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 
 namespace InkShield.Menus;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 
 namespace InkShield.Platform.Tests.Input;
 
@@ -25,6 +26,38 @@ public sealed class PointerInputTests : IDisposable
 
         Assert.Equal(new Vector2(expectedX, expectedY), host.Engine.Pointer.ScreenPosition);
         Assert.True(host.Engine.Pointer.Held);
+    }
+
+    [Theory]
+    [InlineData(PointerButtons.Left, true)]
+    [InlineData(PointerButtons.Right, false)]
+    [InlineData(PointerButtons.Middle, false)]
+    [InlineData(PointerButtons.Right | PointerButtons.Middle, false)]
+    [InlineData(PointerButtons.Left | PointerButtons.Right | PointerButtons.Middle, true)]
+    public void EveryButtonIsSeenAndOnlyThePrimaryOnePresses(PointerButtons buttons, bool presses)
+    {
+        host.Pointer.PressScreen(new Vector2(360, 640), buttons);
+
+        host.RunFrame();
+
+        Assert.Equal(buttons, host.Engine.Pointer.Buttons);
+        Assert.Equal(presses, host.Engine.Pointer.Down);
+        Assert.Equal(presses, host.Engine.Pointer.Held);
+    }
+
+    [Fact]
+    public void ReleasingASecondButtonLeavesThePrimaryPressHeld()
+    {
+        host.Pointer.PressScreen(new Vector2(360, 640));
+        host.Pointer.PressScreen(new Vector2(360, 640), PointerButtons.Right);
+        host.RunFrame();
+        host.Pointer.Release(PointerButtons.Right);
+
+        host.RunFrame();
+
+        Assert.Equal(PointerButtons.Left, host.Engine.Pointer.Buttons);
+        Assert.True(host.Engine.Pointer.Held);
+        Assert.False(host.Engine.Pointer.Up);
     }
 
     [Fact]

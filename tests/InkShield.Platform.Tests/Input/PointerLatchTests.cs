@@ -21,9 +21,9 @@ public sealed class PointerLatchTests : IDisposable
 
     public void Dispose() => ui.Dispose();
 
-    private PointerSample Down(Vector2 reference) => new(true, ui.Screen(reference));
+    private PointerSample Down(Vector2 reference, PointerButtons buttons = PointerButtons.Left) => new(buttons, ui.Screen(reference));
 
-    private PointerSample Up(Vector2 reference) => new(false, ui.Screen(reference));
+    private PointerSample Up(Vector2 reference) => new(PointerButtons.None, ui.Screen(reference));
 
     private void Frame() => ui.Engine.RunFrame(ui.Host.FrameTime, latch.Read());
 
@@ -99,6 +99,32 @@ public sealed class PointerLatchTests : IDisposable
         latch.Observe(Down(new Vector2(700, 1000)));
         Assert.Equal(Down(new Vector2(700, 1000)), latch.Read());
         Assert.Equal(Down(new Vector2(700, 1000)), latch.Read());
+    }
+
+    [Fact]
+    public void AShortRightClickIsKeptButClicksNothing()
+    {
+        latch.Observe(Down(ButtonSpot, PointerButtons.Right));
+        latch.Observe(Up(ButtonSpot));
+
+        var right = latch.Read();
+        Assert.Equal(PointerButtons.Right, right.Buttons);
+        Assert.False(right.Held);
+        ui.Engine.RunFrame(ui.Host.FrameTime, right);
+        Frame();
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void ASecondButtonPressedDuringAPressIsItsOwnChange()
+    {
+        latch.Observe(Down(ButtonSpot));
+        latch.Observe(Down(ButtonSpot, PointerButtons.Left | PointerButtons.Middle));
+        latch.Observe(Down(ButtonSpot));
+
+        Assert.Equal([PointerButtons.Left, PointerButtons.Left | PointerButtons.Middle, PointerButtons.Left], Enumerable.Range(0, 3).Select(_ => latch.Read().Buttons));
+        Frame();
+        Assert.True(ui.Engine.Pointer.Held);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Tests.Rendering;
 
@@ -107,13 +108,14 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
     }
 
     [WindowFact(NeedsXdotool = true)]
-    public void AKeyPressReachesTheKeyHookOnce()
+    public void AKeyPressReachesTheEnginesKeyFeedOnce()
     {
         var keys = session.Do(host =>
         {
             var seen = new List<Key>();
             void Note(Key key) => seen.Add(key);
-            host.KeyPressed += Note;
+            var feed = KeyFeed.Of(host.Engine);
+            feed.KeyPressed += Note;
             var pressing = Task.Run(() => Xdotool.KeyWhenShown(WindowSession.Title, "r"));
             var clock = Stopwatch.StartNew();
             while (!pressing.IsCompleted && clock.Elapsed < InputWait)
@@ -123,7 +125,7 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
 
             pressing.Wait();
             host.RunFrame();
-            host.KeyPressed -= Note;
+            feed.KeyPressed -= Note;
             return seen;
         });
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Drawing;
 using InkShield.Frame;
+using InkShield.Platform.Input;
 using InkShield.Tests.Level;
 
 namespace InkShield.Tests.Drawing;
@@ -52,6 +53,30 @@ public sealed class DrawManagerTests : IDisposable
         Assert.Equal(1, level.Host.Log.Count("Start draw"));
         Assert.Equal(1, level.Host.Log.Count("End draw"));
         Assert.Contains("There is a line", level.Host.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(PointerButtons.Right)]
+    [InlineData(PointerButtons.Middle)]
+    public void OnlyThePrimaryButtonDraws(PointerButtons other)
+    {
+        level.Load("Level_1");
+
+        level.Host.Pointer.Press(new Vector2(-2, 2), other);
+        level.Host.RunFrames(2);
+        for (var x = -1.75f; x <= 2; x += 0.25f)
+        {
+            MoveTo(x, 2, StepFrames);
+        }
+
+        level.Host.Pointer.Release(other);
+        level.Host.RunFrames(2);
+        Assert.Null(Draw.currentLine);
+        Assert.Equal(0, level.Host.Log.Count("Start draw"));
+        Assert.Equal(GameState.Draw, LevelHost.State);
+
+        level.Host.Drag([new(-2, 2), new(-1, 2), new(0, 2)], StepFrames);
+        Assert.Equal(GameState.Play, LevelHost.State);
     }
 
     [Fact]

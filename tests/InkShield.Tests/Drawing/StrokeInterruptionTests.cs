@@ -2,7 +2,7 @@ using System.Numerics;
 using InkShield.Drawing;
 using InkShield.Frame;
 using InkShield.Level;
-using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 using InkShield.Tests.Panels;
 
 namespace InkShield.Tests.Drawing;

@@ -3,7 +3,7 @@ using InkShield.Content.Layout;
 using InkShield.Editor;
 using InkShield.Frame;
 using InkShield.Level;
-using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 using InkShield.Profile;
 
 namespace InkShield.Tests.Editor;

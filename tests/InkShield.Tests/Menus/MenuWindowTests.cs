@@ -141,12 +141,7 @@ public sealed class MenuWindowTests : IDisposable
         Assert.All(Directory.GetFiles(Shots, "*.png"), f => Assert.True(new FileInfo(f).Length > 10_000, $"{f} is nearly empty"));
     }
 
-    private WindowHost Open()
-    {
-        var opened = new WindowHost(SceneList.Build(), GameWindow.Options with { Title = Title, DataFolder = data, Audio = false, Seed = 5 });
-        opened.KeyPressed += KeyFeed.Of(opened.Engine).Press;
-        return opened;
-    }
+    private WindowHost Open() => new(SceneList.Build(), GameWindow.Options with { Title = Title, DataFolder = data, Audio = false, Seed = 5 });
 
     private void Frames(int count)
     {

@@ -1,6 +1,6 @@
 using InkShield.Frame;
 using InkShield.Level;
-using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 
 namespace InkShield.Tests.Panels;
 

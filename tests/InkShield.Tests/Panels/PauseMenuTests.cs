@@ -1,7 +1,7 @@
 using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Core;
-using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
 using InkShield.Platform.UI;
 
 namespace InkShield.Tests.Panels;

@@ -1,8 +1,8 @@
-namespace InkShield.Platform.Hosting;
+namespace InkShield.Platform.Input;
 
 /// <summary>
-/// The keys the window host reports through <see cref="WindowHost.KeyPressed"/>. <see cref="Undo"/> and
-/// <see cref="Redo"/> are chords (Ctrl+Z; Ctrl+Y or Ctrl+Shift+Z; Cmd on macOS), reported instead of their letter.
+/// The keys a window reports; the host hands each press to the engine's <see cref="KeyFeed"/>. <see cref="Undo"/>
+/// and <see cref="Redo"/> are chords (Ctrl+Z; Ctrl+Y or Ctrl+Shift+Z; Cmd on macOS), reported instead of their letter.
 /// </summary>
 public enum Key
 {

@@ -1,7 +1,6 @@
 using InkShield.Platform.Core;
-using InkShield.Platform.Hosting;
 
-namespace InkShield.Level;
+namespace InkShield.Platform.Input;
 
 /// <summary>A component that hears the desktop keys of its engine's <see cref="KeyFeed"/> while it is enabled.</summary>
 public abstract class KeyListener : Component
@@ -10,13 +9,13 @@ public abstract class KeyListener : Component
 
     protected abstract void OnKey(Key key);
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         feed = KeyFeed.Of(SceneObject.Engine);
         feed.KeyPressed += OnKey;
     }
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         if (feed is not null)
         {

@@ -1,0 +1,154 @@
+using System.Numerics;
+using InkShield.Platform.Analytics;
+using InkShield.Platform.Audio;
+using InkShield.Platform.Core;
+using InkShield.Platform.Hosting;
+using InkShield.Platform.Input;
+using InkShield.Platform.Navigation;
+using InkShield.Platform.Scenes;
+using InkShield.Platform.Storage;
+
+namespace InkShield.Platform.Tests.Hosting;
+
+/// <summary>The window host's frame, keys, pointer, closing and services, in a scripted window instead of the Raylib one.</summary>
+public sealed class WindowHostTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("inkshield-window-host-").FullName;
+    private readonly ScriptedWindow window = new();
+    private WindowHost? opened;
+
+    public void Dispose()
+    {
+        opened?.Dispose();
+        Directory.Delete(data, recursive: true);
+    }
+
+    private WindowHost Open(WindowHostOptions? options = null) =>
+        opened = new WindowHost(
+            [new SceneDefinition("Keys", () => new SceneObject("Listener").AddComponent<HeardKeys>())],
+            (options ?? new WindowHostOptions()) with { DataFolder = data, Audio = false, Seed = 1 },
+            _ => window);
+
+    [Fact]
+    public void TheWindowsKeysReachTheEnginesKeyFeedBeforeTheFramesHooksInOrder()
+    {
+        var host = Open();
+        host.RunFrame();
+        var listener = host.Engine.Lifecycle.Objects.Single(o => o.Name == "Listener").GetComponent<HeardKeys>()!;
+
+        window.Press(Key.Escape, Key.R);
+        host.RunFrame();
+
+        Assert.Equal([(Key.Escape, 1), (Key.R, 1)], listener.Heard);
+    }
+
+    [Fact]
+    public void AFrameDrawsTheWorldThenTheUiThenShowsIt()
+    {
+        var host = Open(new WindowHostOptions { ExitAfterFrames = 2, ScreenshotPath = "last.png" });
+
+        host.Run();
+
+        Assert.Equal(["begin", "world", "ui", "finish", "present", "begin", "world", "ui", "finish", "screenshot last.png", "present"], window.Steps);
+        Assert.Equal(2, host.FramesRun);
+    }
+
+    [Fact]
+    public void CtrlQEndsTheRunAfterItsFrameAndSavesTheProgress()
+    {
+        var host = Open(new WindowHostOptions { ExitAfterFrames = 100 });
+        window.QuitRequested = true;
+
+        host.Run();
+
+        Assert.Equal(1, host.FramesRun);
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")));
+    }
+
+    [Fact]
+    public void TheCloseButtonEndsTheRunAndTheHostClosesItsWindow()
+    {
+        var host = Open(new WindowHostOptions { ExitAfterFrames = 100 });
+        host.RunFrame();
+        window.CloseRequested = true;
+
+        host.Run();
+        host.Dispose();
+
+        Assert.Equal(1, host.FramesRun);
+        Assert.True(window.Disposed);
+    }
+
+    [Fact]
+    public void TheFullscreenKeysToggleTheWindowOnce()
+    {
+        var host = Open();
+        window.FullscreenRequested = true;
+
+        host.RunFrame();
+        host.RunFrame();
+
+        Assert.Single(window.Steps, "fullscreen");
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void GameTimeStandsStillWhileTheWindowIsInTheBackground(bool focused, bool timeRuns)
+    {
+        var host = Open(new WindowHostOptions { PauseWhenUnfocused = true });
+        window.Focused = focused;
+
+        host.RunFrame();
+        host.RunFrame();
+        host.RunFrame();
+
+        Assert.Equal(timeRuns, host.Engine.Clock.Time > 0);
+    }
+
+    [Theory]
+    [InlineData(PointerButtons.Left)]
+    [InlineData(PointerButtons.Right | PointerButtons.Middle)]
+    public void EveryButtonOfTheWindowsPointerReachesTheEngine(PointerButtons buttons)
+    {
+        var host = Open();
+        window.Sample = new PointerSample(buttons, new Vector2(200, 300));
+
+        host.RunFrame();
+
+        Assert.Equal(buttons, host.Engine.Pointer.Buttons);
+        Assert.Equal(buttons.HasFlag(PointerButtons.Left), host.Engine.Pointer.Held);
+    }
+
+    [Fact]
+    public void BothHostsGiveTheSameServicesAndOnlyTheWindowCanBeClosed()
+    {
+        var windowed = Open().Engine;
+        Service[] windowServices = [.. Services(windowed)];
+        using var headless = new HeadlessHost();
+
+        Assert.Equal(windowServices, Services(headless.Engine));
+        Assert.All(windowServices, s => Assert.True(s.Present, $"the window host has no {s.Type.Name}"));
+        Assert.NotNull(windowed.TryService<AppExit>());
+        Assert.Null(headless.Engine.TryService<AppExit>());
+    }
+
+    private static IEnumerable<Service> Services(Engine engine) =>
+    [
+        new(typeof(IPreferenceStore), engine.TryService<IPreferenceStore>() is not null),
+        new(typeof(IAnalyticsClient), engine.TryService<IAnalyticsClient>() is not null),
+        new(typeof(PathService), engine.TryService<PathService>() is not null),
+        new(typeof(KeyFeed), engine.TryService<KeyFeed>() is not null),
+        new(typeof(AudioSystem), engine.TryService<AudioSystem>() is not null),
+    ];
+
+    private readonly record struct Service(Type Type, bool Present);
+
+    /// <summary>The keys a scene's component hears, with the frames run before each.</summary>
+    private sealed class HeardKeys : KeyListener
+    {
+        public List<(Key Key, long Frame)> Heard { get; } = [];
+
+        protected override void OnKey(Key key) => Heard.Add((key, SceneObject.Engine.Clock.FrameCount));
+    }
+}
