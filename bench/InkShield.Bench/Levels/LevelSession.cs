@@ -1,5 +1,6 @@
 using Dalmer.Stuff;
 using InkShield.Frame;
+using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
 using InkShield.Profile;
@@ -9,16 +10,19 @@ namespace InkShield.Bench.Levels;
 
 /// <summary>
 /// The game without a window, started the way a player starts it (start-up card, then the menu) and driven through
-/// its own scene changes: levels opened as the level select opens them, strokes dragged through the real pointer path.
-/// Frames last 1/60 s, as in the window. The log and the analytics are emptied by <see cref="TakeErrors"/>,
-/// so a long run keeps nothing but the game's own state.
+/// its own scene changes: levels opened as the level select opens them, then drawn and played the one way the level
+/// checker plays them (<see cref="LevelPlay"/>: one physics step a frame, the stroke one point a frame), so a level,
+/// a stroke and a seed end here as they end in the checker. The log and the analytics are emptied by
+/// <see cref="TakeErrors"/>, so a long run keeps nothing but the game's own state.
 /// </summary>
 public sealed class LevelSession : IDisposable
 {
-    public const float FrameTime = 1f / 60;
+    public const float FrameTime = LevelPlay.FrameTime;
 
     /// <summary>Enough for the start-up card, a scene load or the 7 s countdown with its panels.</summary>
-    private const int MaxFrames = 60 * 30;
+    private const int MaxFrames = (int)(30 / FrameTime);
+
+    private float inkLeft = 1;
 
     public LevelSession(int seed)
     {
@@ -64,17 +68,22 @@ public sealed class LevelSession : IDisposable
         return Host.RunUntil(() => State == GameState.Draw, MaxFrames);
     }
 
-    public void DrawSolution() => Stroke.Drag(Host.Pointer, StrokePath.FromLayout(BenchLevels.Layout(Scene).Solution), Host.RunSeconds);
+    /// <summary>Draws the layout's solution as the checker's usual hand does; play begins unless the line is refused.</summary>
+    public void DrawSolution() => inkLeft = LevelPlay.Draw(Host, StrokePath.FromLayout(BenchLevels.Layout(Scene).Solution));
 
     /// <summary>A short stroke away from everything, so the bees get the dog.</summary>
-    public void DrawBare() => Stroke.Drag(Host.Pointer, BareStroke.Find(BenchLevels.Layout(Scene), Host.Engine.Physics), Host.RunSeconds);
+    public void DrawBare() => inkLeft = LevelPlay.Draw(Host, BareStroke.Find(BenchLevels.Layout(Scene), Host.Engine.Physics));
 
-    /// <summary>Runs until the level is won or lost; the outcome, or Play when the countdown never ended.</summary>
-    public GameState RunToOutcome()
+    /// <summary>Runs until the level is won or lost, as the checker does; the outcome, or Play when the countdown never ended.</summary>
+    public GameState RunToOutcome() => Play().Outcome switch
     {
-        Host.RunUntil(() => State is GameState.Win or GameState.Fail, MaxFrames);
-        return State;
-    }
+        RunOutcome.Win => GameState.Win,
+        RunOutcome.Fail => GameState.Fail,
+        _ => State,
+    };
+
+    /// <summary>Plays on from the drawn line to the outcome, with what the checker reports of it; <paramref name="watch"/> looks on after every frame.</summary>
+    public RunResult Play(Action<Engine>? watch = null) => LevelPlay.ToOutcome(Host, inkLeft, watch);
 
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 

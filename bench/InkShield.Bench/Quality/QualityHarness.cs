@@ -14,6 +14,9 @@ public static class QualityHarness
         ["launch-ratio"] = LaunchRatioRun.Run,
         ["launch-stress"] = LaunchStressRun.Run,
         ["sim"] = SimulationRun.Run,
+        ["same-play"] = SamePlayRun.Run,
+        ["headless"] = HeadlessRun.Run,
+        ["bee-cap"] = BeeCapRun.Run,
         ["memory"] = MemoryRun.Run,
         ["soak"] = SoakRun.Run,
     };

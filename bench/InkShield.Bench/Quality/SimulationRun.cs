@@ -7,11 +7,11 @@ namespace InkShield.Bench.Quality;
 
 /// <summary>
 /// Headless simulation speed: level seconds per wall second of a level played with its solution line, from the
-/// line's release to the outcome and 1.5 s of the end panel, at 60 frames per level second, once the runtime has
-/// settled on its final code:
+/// line's release to the outcome and 1.5 s of the end panel, one physics step a frame as the checker plays, once the
+/// runtime has settled on its final code:
 /// dotnet run -c Release --project bench/InkShield.Bench -- sim [runs] [level ...]
 /// Levels are scene names of content/levels ("Level_12"), the bench's own "sandbox" and "one-hive", or "all";
-/// without a name the bench's two. Goals: a typical level at least 500× real time, the heaviest at least 100×.
+/// without a name the bench's two. Goals: a typical level at least 800× real time, the heaviest at least 200×.
 /// </summary>
 public static class SimulationRun
 {

@@ -12,12 +12,16 @@ namespace InkShield.Platform.Physics;
 /// </summary>
 public sealed class Body2D : Component
 {
+    private const float UnknownReach = -1;
+
     private BodyKind kind = BodyKind.Dynamic;
     private float gravityScale = 1;
     private float linearDamping;
     private float angularDamping;
     private bool fixedRotation;
     private bool isBullet;
+    private float bulletAboveSpeed;
+    private float reach = UnknownReach;
     private bool sleepingAllowed = true;
     private float? assignedMass;
 
@@ -91,6 +95,28 @@ public sealed class Body2D : Component
             Body?.IsBullet = value;
         }
     }
+
+    /// <summary>
+    /// Above zero, the body is a bullet only in the steps where it needs to be, decided before each step: while its
+    /// own speed plus the fastest point speed of the world's other moving bodies (those without this setting) exceeds
+    /// this many units a second, so a fast shape cannot cross it within a step; and while it touches a moving body,
+    /// where the continuous pass keeps two pressed bodies from sinking into each other. Otherwise the continuous pass,
+    /// the costliest part of a busy step, leaves it out (static shapes are swept against every moving body anyway).
+    /// Zero (the default) leaves <see cref="IsBullet"/> alone; with <see cref="IsBullet"/> set the body is a bullet always.
+    /// </summary>
+    public float BulletAboveSpeed
+    {
+        get => bulletAboveSpeed;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            bulletAboveSpeed = value;
+            Body?.IsBullet = isBullet;
+        }
+    }
+
+    /// <summary>Whether the last step (or the coming one, once decided) treats the body as a bullet.</summary>
+    public bool IsBulletNow => Body?.IsBullet ?? false;
 
     public bool SleepingAllowed
     {
@@ -235,7 +261,32 @@ public sealed class Body2D : Component
     }
 
     /// <summary>Called by a collider after it changed this body's fixtures (the library then recomputes the mass).</summary>
-    internal void FixturesChanged() => ApplyAssignedMass();
+    internal void FixturesChanged()
+    {
+        reach = UnknownReach;
+        ApplyAssignedMass();
+    }
+
+    internal bool GatesBullet => bulletAboveSpeed > 0 && !isBullet;
+
+    /// <summary>The speed of the body's fastest point; 0 for a static or sleeping body.</summary>
+    internal float PointSpeed()
+    {
+        if (Body is not { Awake: true, BodyType: not BodyType.Static } b)
+        {
+            return 0;
+        }
+
+        if (reach == UnknownReach)
+        {
+            reach = FastBullets.Reach(b);
+        }
+
+        return FastBullets.PointSpeed(b, reach);
+    }
+
+    internal void DecideBullet(float fastestOther) =>
+        Body?.IsBullet = FastBullets.IsFast(Body, fastestOther, bulletAboveSpeed) || FastBullets.TouchesMovingBody(Body);
 
     internal void BeforeStep()
     {

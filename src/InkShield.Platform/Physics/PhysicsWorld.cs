@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using InkShield.Platform.Core;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -41,6 +42,9 @@ public sealed class PhysicsWorld
 
     public int BodyCount => World.BodyList.Count;
 
+    /// <summary>The wall time of the library's last world step, for the benchmarks.</summary>
+    internal TimeSpan LastStepTime { get; private set; }
+
     /// <summary>Lets colliders on <paramref name="layerA"/> and <paramref name="layerB"/> collide or pass through each other (both ways).</summary>
     public void SetLayerCollision(int layerA, int layerB, bool collide)
     {
@@ -79,18 +83,46 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
+        var fastest = 0f;
+        var anyGated = false;
         foreach (var body in bodies)
         {
             body.BeforeStep();
+            if (body.GatesBullet)
+            {
+                anyGated = true;
+            }
+            else
+            {
+                fastest = MathF.Max(fastest, body.PointSpeed());
+            }
         }
 
+        if (anyGated)
+        {
+            DecideBullets(fastest);
+        }
+
+        var stepStart = Stopwatch.GetTimestamp();
         World.Step(dt);
+        LastStepTime = Stopwatch.GetElapsedTime(stepStart);
         foreach (var body in bodies)
         {
             body.AfterStep();
         }
 
         Contacts.AfterStep();
+    }
+
+    private void DecideBullets(float fastest)
+    {
+        foreach (var body in bodies)
+        {
+            if (body.GatesBullet)
+            {
+                body.DecideBullet(fastest);
+            }
+        }
     }
 
     /// <summary>

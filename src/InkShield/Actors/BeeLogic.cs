@@ -19,6 +19,14 @@ public sealed class BeeLogic : Component, IFixedUpdate, ICollisionEnter
     private const float MaxTurnPerStep = 15;
     private const float Epsilon = 0.00001f;
 
+    /// <summary>
+    /// The closing speed (the bee's own plus the fastest point of a moving line or rock) above which a bee is swept
+    /// continuously (it is too while it touches a line, a rock or another bee): half of the 12 units a second at which
+    /// a bee first slipped through a line without it, that is 0.24 a step, about the bee's radius. Below it the step's
+    /// overlap test cannot miss.
+    /// </summary>
+    public const float BulletSpeed = 6;
+
     public enum State
     {
         Start = 0,
@@ -162,7 +170,7 @@ public sealed class BeeLogic : Component, IFixedUpdate, ICollisionEnter
     }
 
     /// <summary>The push of one bounce: along the relative velocity of the contact, plus r times the x axis.</summary>
-    internal static Vector2 BounceForce(Vector2 relativeVelocity, int r, float bumpForce)
+    public static Vector2 BounceForce(Vector2 relativeVelocity, int r, float bumpForce)
     {
         var length = relativeVelocity.Length();
         var n = length > Epsilon ? relativeVelocity / length : Vector2.Zero;

@@ -1,31 +1,20 @@
 using System.Numerics;
-using InkShield.Actors;
 using InkShield.Content;
 using InkShield.Content.Layout;
-using InkShield.Drawing;
 using InkShield.Frame;
-using InkShield.Level;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
-using InkShield.Platform.Timing;
 
 namespace InkShield.Proving;
 
 /// <summary>
-/// Plays one level scene of the game's build list headlessly: waits for drawing, drags a stroke through the real
-/// pointer path, then runs until the level is won or lost. One physics step per frame, paths computed inline,
-/// so a scene, a stroke and a seed always give the same result.
+/// Plays one level scene of the game's build list headlessly, opened directly on a fresh profile, through
+/// <see cref="LevelPlay"/>: so a scene, a stroke and a seed always give the same result.
 /// </summary>
 public static class LevelRun
 {
     /// <summary>The level opens and reaches Draw within its first frames.</summary>
     private const int OpeningFrames = 10;
-
-    /// <summary>The 7 s countdown at one step a frame, with room to spare.</summary>
-    private const int OutcomeFrames = 10 * 50;
-
-    /// <summary>A dog below this height has fallen out of the level.</summary>
-    private const float FallDepth = -10;
 
     /// <summary>Plays the layout's own solution line.</summary>
     public static RunResult PlaySolution(string scene, int seed, Action<Engine>? watch = null) =>
@@ -39,54 +28,11 @@ public static class LevelRun
     public static RunResult Play(string scene, int seed, Func<LevelLayout, Engine, IReadOnlyList<Vector2>> stroke, Action<Engine>? watch = null)
     {
         var layout = LevelLayoutLoader.Load(scene);
-        using var host = new HeadlessHost(SceneList.Build(), seed, GameClock.FixedStep);
+        using var host = new HeadlessHost(SceneList.Build(), seed, LevelPlay.FrameTime);
         ProfileStart.OpenAt(scene);
         host.LoadScene(scene);
-        if (!host.RunUntil(() => GameStateManager.State == GameState.Draw, OpeningFrames))
-        {
-            return new RunResult(RunOutcome.NoLine, 0, 1, 0, "no draw state");
-        }
-
-        host.Drag(stroke(layout, host.Engine));
-        var inkLeft = DrawManager.Instance!.capacity;
-        if (GameStateManager.State != GameState.Play)
-        {
-            return new RunResult(RunOutcome.NoLine, 0, inkLeft, 0, "line refused");
-        }
-
-        var bitten = WatchBites(host.Engine);
-        var playStart = host.Time;
-        host.RunUntil(
-            () =>
-            {
-                watch?.Invoke(host.Engine);
-                return GameStateManager.State is GameState.Win or GameState.Fail;
-            },
-            OutcomeFrames);
-        var seconds = host.Time - playStart;
-        return GameStateManager.State switch
-        {
-            GameState.Win => new RunResult(RunOutcome.Win, LevelManager.stars, inkLeft, seconds, ""),
-            GameState.Fail => new RunResult(RunOutcome.Fail, 0, inkLeft, seconds, CauseOfDeath(host.Engine, bitten())),
-            _ => new RunResult(RunOutcome.Undecided, 0, inkLeft, seconds, ""),
-        };
+        return host.RunUntil(() => GameStateManager.State == GameState.Draw, OpeningFrames)
+            ? LevelPlay.Play(host, stroke(layout, host.Engine), watch)
+            : new RunResult(RunOutcome.NoLine, 0, 1, 0, "no draw state");
     }
-
-    /// <summary>Counts bee contacts on every dog from now on.</summary>
-    private static Func<bool> WatchBites(Engine engine)
-    {
-        var bites = 0;
-        foreach (var dog in Dogs(engine))
-        {
-            dog.OnByte += () => bites++;
-        }
-
-        return () => bites > 0;
-    }
-
-    private static string CauseOfDeath(Engine engine, bool bitten) =>
-        bitten ? "bee" : Dogs(engine).Any(d => d.Transform.Position.Y < FallDepth) ? "fall" : "hazard";
-
-    private static IEnumerable<DogLogic> Dogs(Engine engine) =>
-        engine.Lifecycle.Objects.Where(o => o.Alive).Select(o => o.GetComponent<DogLogic>()).OfType<DogLogic>();
 }

@@ -110,19 +110,80 @@ public sealed class BodyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)] // why bees are bullets: a plain small fast body passes through
-    public void BulletCircleDoesNotTunnelThroughAMovingLine(bool isBullet, bool staysAbove)
+    [InlineData(true, 0, true)]
+    [InlineData(false, 0, false)] // why bees are bullets: a plain small fast body passes through
+    [InlineData(false, 6, true)] // a bullet while fast: 20 + 4 units a second is well past 6
+    [InlineData(false, 30, false)] // and not below its speed
+    public void BulletCircleDoesNotTunnelThroughAMovingLine(bool isBullet, float bulletAboveSpeed, bool staysAbove)
     {
         var line = Line("Line", Straight(new Vector2(-3, 0), new Vector2(3, 0), 31), BodyKind.Dynamic, circleRadius: 0.05f);
         line.GravityScale = 0;
         line.Velocity = new Vector2(0, 4);
         var bullet = Ball("Bullet", new Vector2(0.05f, 2.2f), radius: 0.05f);
         bullet.IsBullet = isBullet;
+        bullet.BulletAboveSpeed = bulletAboveSpeed;
         bullet.GravityScale = 0;
         bullet.Velocity = new Vector2(0, -20);
         scene.Steps(20);
         Assert.Equal(staysAbove, bullet.Position.Y > line.Position.Y);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, false)] // both at rest
+    [InlineData(5, 0, 0, false)] // 5 + 0 is not above 6
+    [InlineData(7, 0, 0, true)] // its own speed alone
+    [InlineData(3, 4, 0, true)] // 3 + the line's 4
+    [InlineData(0, 0, 180, true)] // the line's tips at 3 × π units a second
+    public void ABodyIsABulletWhileItAndTheFastestMovingBodyTogetherAreFast(float speed, float lineSpeed, float lineTurn, bool bullet)
+    {
+        var line = Line("Line", Straight(new Vector2(-3, -2), new Vector2(3, -2), 31), BodyKind.Dynamic);
+        line.GravityScale = 0;
+        var ball = Ball("Ball", new Vector2(0, 3));
+        ball.GravityScale = 0;
+        ball.BulletAboveSpeed = 6;
+        scene.Steps(1);
+        Assert.False(ball.IsBulletNow);
+
+        ball.Velocity = new Vector2(speed, 0);
+        line.Velocity = new Vector2(lineSpeed, 0);
+        line.AngularVelocity = lineTurn;
+        scene.Steps(1);
+        Assert.Equal(bullet, ball.IsBulletNow);
+    }
+
+    [Fact]
+    public void ASlowBodyTouchingAMovingBodyIsABulletAndOneOnAStaticFloorIsNot()
+    {
+        StaticBox("Floor", new Vector2(4, -1), new Vector2(3, 1));
+        var onFloor = Ball("OnFloor", new Vector2(4, -0.25f));
+        onFloor.BulletAboveSpeed = 6;
+        var line = Line("Line", Straight(new Vector2(-2, 0), new Vector2(1, 0), 31), BodyKind.Kinematic);
+        var onLine = Ball("OnLine", new Vector2(0, 0.33f));
+        onLine.BulletAboveSpeed = 6;
+        scene.Steps(25);
+        Assert.Equal(0, line.Velocity.Length());
+        Assert.True(onLine.IsBulletNow, "resting on a line that may move");
+        Assert.False(onFloor.IsBulletNow);
+    }
+
+    [Fact]
+    public void ASetBulletStaysABulletAndBodiesWithTheSpeedRuleDoNotSpeedEachOtherUp()
+    {
+        var always = Ball("Always", new Vector2(-2, 0));
+        always.GravityScale = 0;
+        always.IsBullet = true;
+        always.BulletAboveSpeed = 6;
+        var slow = Ball("Slow", new Vector2(2, 0));
+        slow.GravityScale = 0;
+        slow.BulletAboveSpeed = 6;
+        var fast = Ball("Fast", new Vector2(0, 4));
+        fast.GravityScale = 0;
+        fast.BulletAboveSpeed = 6;
+        fast.Velocity = new Vector2(10, 0);
+        scene.Steps(1);
+        Assert.True(always.IsBulletNow);
+        Assert.True(fast.IsBulletNow);
+        Assert.False(slow.IsBulletNow);
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public sealed class LayoutLimitTests : IDisposable
     {
         { "11 hives", "hives", """{"hives": [REPEAT 11 {"x": 0, "y": 5, "count": 1}]}""" },
         { "41 bees in one hive", "hives[0].count", """{"hives": [{"x": 0, "y": 5, "count": 41}]}""" },
-        { "121 bees in all", "hives", """{"hives": [REPEAT 4 {"x": 0, "y": 5, "count": 31}]}""" },
+        { "124 bees in all", "hives", """{"hives": [REPEAT 4 {"x": 0, "y": 5, "count": 31}]}""" },
+        { "91 bees in all, every hive within its own limit", "hives", """{"hives": [REPEAT 2 {"x": 0, "y": 5, "count": 40}, {"x": 1, "y": 5, "count": 11}]}""" },
         { "bee speed 5000", "hives[0].speed", """{"hives": [{"x": 0, "y": 5, "speed": 5000}]}""" },
         { "7 dogs", "dogs", """{"dogs": [REPEAT 7 {"x": 0, "y": -3}]}""" },
         { "401 walls", "walls", """{"walls": [REPEAT 401 {"x": 0, "y": 0}]}""" },
@@ -46,7 +47,7 @@ public sealed class LayoutLimitTests : IDisposable
     public void TheLargestLegalLayoutAndTheThinnestShapesLoad()
     {
         var json = Layout("""
-            {"hives": [REPEAT 3 {"x": 0, "y": 5, "count": 40, "speed": 1000}],
+            {"hives": [REPEAT 2 {"x": 0, "y": 5, "count": 40, "speed": 1000}, {"x": 1, "y": 5, "count": 10, "speed": 1000}],
              "dogs": [REPEAT 6 {"x": 0, "y": -3}],
              "walls": [REPEAT 300 {"x": 0, "y": 0, "w": 0.05, "h": 0.05}],
              "ice": [REPEAT 80 {"x": 0, "y": 0, "w": 0.1, "h": 0.1}],
@@ -56,7 +57,7 @@ public sealed class LayoutLimitTests : IDisposable
 
         var layout = LevelLayoutLoader.Parse("Largest.json", json);
 
-        Assert.Equal(120, layout.Hives.Sum(h => h.Count));
+        Assert.Equal(LayoutLimits.MaxBees, layout.Hives.Sum(h => h.Count));
         Assert.Equal(5000, layout.Solution.Count);
     }
 

@@ -16,9 +16,16 @@ public static class LayoutLimits
 
     public const int MaxHives = 10;
 
+    /// <summary>A hive releases a bee every 0.15 s, so no more than 47 can come out within the 7 s countdown anyway.</summary>
     public const int MaxBeesPerHive = 40;
 
-    public const int MaxBees = 120;
+    /// <summary>
+    /// The most bees the heaviest level (Level_100) takes while a world step stays within 2 ms at the 99th
+    /// percentile, half the 4 ms a frame's work may take: measured 0.47 / 1.05 ms (median / p99) with 60 bees,
+    /// 1.0 / 2.0 ms with 90, 3.1 / 9.5 ms with 120 (bench bee-cap; the swarm's cost grows faster than the square
+    /// of its size). Nearly three times the busiest shipped level's 34.
+    /// </summary>
+    public const int MaxBees = 90;
 
     public const float MaxBeeSpeed = 1000;
 

@@ -27,7 +27,7 @@ internal sealed class LayoutValidator(string file)
         });
         if (layout.Hives.Sum(h => h.Count) is var bees and > LayoutLimits.MaxBees)
         {
-            Fail("hives", $"{bees} bees in all is more than the {LayoutLimits.MaxBees} a level may have");
+            Fail("hives", $"{bees} bees in all is more than the {LayoutLimits.MaxBees} a level may have: a larger swarm slows the physics past a frame's budget");
         }
         Each(layout.Walls, "walls", Shape);
         Each(layout.Boxes, "boxes", Shape);

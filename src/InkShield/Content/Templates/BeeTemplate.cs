@@ -11,7 +11,7 @@ using InkShield.Platform.Rendering;
 namespace InkShield.Content.Templates;
 
 /// <summary>
-/// The bee a hive clones: a small, weightless, always-awake bullet body (so it cannot slip through a moving line),
+/// The bee a hive clones: a small, weightless, always-awake body, swept continuously while it or a moving line is fast enough to slip through the other within a step,
 /// its path requester, and a head holding the flapping picture and a hidden puff.
 /// </summary>
 public static class BeeTemplate
@@ -21,6 +21,9 @@ public static class BeeTemplate
     /// <summary>With the steering push of 5 per step this gives a top speed near 4 units a second: quick, yet easy to follow.</summary>
     public const float Mass = 0.5f;
     public const float Damping = 2.5f;
+
+    /// <summary>A little bounce off whatever the bee meets.</summary>
+    public const float Restitution = 0.2f;
 
     private const float PictureSize = 0.62f;
     private const string FlyState = "fly";
@@ -34,10 +37,10 @@ public static class BeeTemplate
         {
             GravityScale = 0,
             LinearDamping = Damping,
-            IsBullet = true,
+            BulletAboveSpeed = BeeLogic.BulletSpeed,
             SleepingAllowed = false,
         });
-        bee.AddComponent(new CircleCollider2D { Radius = Radius, Friction = 0, Restitution = 0.2f });
+        bee.AddComponent(new CircleCollider2D { Radius = Radius, Friction = 0, Restitution = Restitution });
         body.Mass = Mass;
         bee.AddComponent<PathSeeker>();
         var logic = bee.AddComponent<BeeLogic>();

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using InkShield.Bench.Levels;
+using InkShield.Bench.Physics;
+
+namespace InkShield.Bench.Quality;
+
+/// <summary>
+/// The game's headless play beside the physics library alone: each level's solution played from the start of play to
+/// the outcome through the game (every script, path, contact callback and world step, one step a frame), and the same
+/// number of steps of a <see cref="RawLevel"/> copied from the game's world at the start of play, one after the other
+/// under the same seed:
+/// dotnet run -c Release --project bench/InkShield.Bench -- headless [runs] [level ...]
+/// Without a level, Level_8 (a typical level) and Level_100 (the heaviest). Goals: the typical level at least 800×
+/// real time, the heaviest at least 200×, and the game within 1.10× of the library alone.
+/// </summary>
+public static class HeadlessRun
+{
+    private const int FullSize = 15;
+    private const int WarmUpRuns = 3;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
+
+    public static int Run(string[] args)
+    {
+        var runs = QualityHarness.Count(args, FullSize);
+        using var levels = new BenchLevels();
+        var named = args.SkipWhile(a => int.TryParse(a, CultureInfo.InvariantCulture, out _)).ToList();
+        var scenes = levels.Resolve(named.Count == 0 ? ["Level_8", "Level_100"] : named);
+        Console.WriteLine($"{runs} runs a level, seeds 1 to {runs}, after {WarmUpTime.TotalSeconds:F0} s of warm-up plays; x = level seconds per wall second, medians");
+        var sinceStart = Stopwatch.StartNew();
+        foreach (var scene in scenes)
+        {
+            for (var warmUp = 0; warmUp < WarmUpRuns || sinceStart.Elapsed < WarmUpTime; warmUp++)
+            {
+                Play(scene, -warmUp);
+            }
+
+            var plays = Enumerable.Range(1, runs).Select(seed => Play(scene, seed)).ToList();
+            var game = Median(plays.Select(p => p.GameSpeed));
+            var raw = Median(plays.Select(p => p.RawSpeed));
+            var ratio = Median(plays.Select(p => p.RawSpeed / p.GameSpeed));
+            var share = Median(plays.Select(p => p.WorldStepShare));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{scene,-10} game {game,6:F0}x ({share:P0} of it world steps)  library alone {raw,6:F0}x  game time / library time {ratio:F2}  ({plays[0].Steps} steps, {plays.Max(p => p.Bees)} bees left)"));
+        }
+
+        return 0;
+    }
+
+    private static Sample Play(string scene, int seed)
+    {
+        using var session = new LevelSession(seed);
+        session.Open(scene);
+        session.DrawSolution();
+        var raw = new RawLevel(session.Host.Engine, BenchLevels.Layout(scene));
+        var worldSteps = TimeSpan.Zero;
+        var watch = Stopwatch.StartNew();
+        var result = session.Play(engine => worldSteps += engine.Physics.LastStepTime);
+        var gameSeconds = watch.Elapsed.TotalSeconds;
+        var steps = (int)MathF.Round(result.Seconds / LevelSession.FrameTime);
+        watch.Restart();
+        for (var i = 0; i < steps; i++)
+        {
+            raw.Step();
+        }
+
+        var rawSeconds = watch.Elapsed.TotalSeconds;
+        return new Sample(result.Seconds / gameSeconds, result.Seconds / rawSeconds, worldSteps.TotalSeconds / gameSeconds, steps, raw.BeeCount);
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    private sealed record Sample(double GameSpeed, double RawSpeed, double WorldStepShare, int Steps, int Bees);
+}
