@@ -5,18 +5,24 @@ using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
+using InkShield.Platform.Rendering;
 using InkShield.Platform.Scenes;
 using InkShield.Profile;
 using InkShield.Proving;
+using InkShield.RenderAnchor;
 
 namespace InkShield.Bench.Rendering;
 
 /// <summary>
-/// Frame work (update and render, without waiting for the display) in a 720×1280 window, frames as fast as they go:
+/// The frame in a 720×1280 window, frames as fast as they go, in its parts (<see cref="RenderTimes"/>: the whole frame,
+/// its CPU work of update and render submission, presenting), beside the anchor (<see cref="QuadLoop"/>: bare Raylib-cs
+/// frames drawing as many textured quads of the same size in the same window, run between the game's measured stretches):
 /// xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/InkShield.Bench -- render [level] [screenshot.png]
 /// Without a level, <see cref="StressScene"/>. With one (a scene name of content/levels, or the bench's "sandbox" or
 /// "one-hive"), the real game: start-up card, menu, the level opened, its solution drawn with a scripted pointer, and
-/// every frame measured from the line's release to 1.5 s after the outcome; five plays, restarted in between. Goal: p99 at most 4 ms on the heaviest level.
+/// every frame measured from the line's release to 1.5 s after the outcome; five plays, restarted in between.
+/// Goals on the heaviest level: the CPU work's p99 at most 1.2× the anchor's submission p99, the render submission's
+/// median at most 1 ms.
 /// </summary>
 public static class RenderBench
 {
@@ -24,6 +30,9 @@ public static class RenderBench
     private const int MeasuredFrames = 1200;
     private const float PanelSeconds = 1.5f;
     private const int Plays = 5;
+    private const int StressStretches = 6;
+    private const double WorkGoalRatio = 1.2;
+    private const double RenderGoalMs = 1;
 
     /// <summary>The countdown and its panels many times over, at any frame rate.</summary>
     private const int MaxFrames = 200_000;
@@ -43,25 +52,42 @@ public static class RenderBench
 
     private static void RunStress(string? screenshot)
     {
-        var work = new List<double>(MeasuredFrames);
         using var host = new WindowHost(
             [new SceneDefinition("Stress", StressScene.Build)],
-            GameWindow.Options with { TargetFps = 0, Seed = 1, ExitAfterFrames = WarmUpFrames + MeasuredFrames, ScreenshotPath = screenshot, Audio = false });
-        var render = RenderTimes.Watch(host, skipFrames: WarmUpFrames);
-        host.FrameMeasured += ms =>
+            GameWindow.Options with { TargetFps = 0, Seed = 1, Audio = false });
+        var times = RenderTimes.Watch(host);
+        for (var i = 0; i < WarmUpFrames; i++)
         {
-            if (host.FramesRun > WarmUpFrames)
-            {
-                work.Add(ms);
-            }
-        };
-        var wall = Stopwatch.StartNew();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            times.Frame(measured: false);
+        }
+
+        if (screenshot is not null)
+        {
+            host.CaptureNextFrame(screenshot);
+            times.Frame(measured: false);
+        }
+
+        var wall = new Stopwatch();
+        var allocated = 0L;
         var collectionsBefore = GC.CollectionCount(0);
-        host.Run();
+        using var anchor = new Anchor(times);
+        for (var stretch = 0; stretch < StressStretches; stretch++)
+        {
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            wall.Start();
+            for (var i = 0; i < MeasuredFrames / StressStretches; i++)
+            {
+                times.Frame(measured: true);
+            }
+
+            wall.Stop();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            anchor.Run(MeasuredFrames / StressStretches);
+        }
+
+        times.Stop();
         Console.WriteLine($"render stress ({StressScene.Bees} bees, {StressScene.LinePoints}-point line, 4 particle effects, {StressScene.Widgets} widgets)");
-        Report(host, work, wall.Elapsed, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, GC.CollectionCount(0) - collectionsBefore);
-        render.Report(work.Count);
+        Report(host, times, anchor, wall.Elapsed, allocated, GC.CollectionCount(0) - collectionsBefore);
     }
 
     private static void RunLevel(string scene, string? screenshot)
@@ -75,40 +101,44 @@ public static class RenderBench
             using var host = new WindowHost(BenchLevels.BuildList(), GameWindow.Options with { TargetFps = 0, Seed = 1, Audio = false, DataFolder = data });
             var pointer = new ScriptedPointer(host.Engine.Camera);
             host.Pointer = pointer;
-            Require(RunUntil(host, () => host.Engine.Scenes.ActiveName == GameScenes.Menu), "the menu did not open");
+            var times = RenderTimes.Watch(host);
+            var play = new Play(host, times);
+            Require(play.RunUntil(() => host.Engine.Scenes.ActiveName == GameScenes.Menu), "the menu did not open");
             LevelSession.Enter(scene);
-            var work = new List<double>();
-            var render = RenderTimes.Watch(host);
             var wall = new Stopwatch();
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = 0L;
             var collectionsBefore = GC.CollectionCount(0);
             var outcomes = new List<GameState>();
-            for (var play = 0; play < Plays; play++)
+            using var anchor = new Anchor(times);
+            for (var i = 0; i < Plays; i++)
             {
-                Require(RunUntil(host, () => host.Engine.Scenes.ActiveName == scene), $"{scene} did not load");
-                host.RunFrame();
-                Require(RunUntil(host, () => GameStateManager.State == GameState.Draw), $"{scene} did not open for drawing");
-                Stroke.Drag(pointer, StrokePath.FromLayout(BenchLevels.Layout(scene).Solution), seconds => RunFor(host, seconds));
-                host.FrameMeasured += work.Add;
+                Require(play.RunUntil(() => host.Engine.Scenes.ActiveName == scene), $"{scene} did not load");
+                times.Frame(measured: false);
+                Require(play.RunUntil(() => GameStateManager.State == GameState.Draw), $"{scene} did not open for drawing");
+                Stroke.Drag(pointer, StrokePath.FromLayout(BenchLevels.Layout(scene).Solution), play.RunFor);
+                play.Measuring = true;
+                var measuredBefore = times.Count;
+                var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 wall.Start();
-                RunUntil(host, () => GameStateManager.State is GameState.Win or GameState.Fail);
+                play.RunUntil(() => GameStateManager.State is GameState.Win or GameState.Fail);
                 outcomes.Add(GameStateManager.State);
-                if (screenshot is not null && play == 0)
+                if (screenshot is not null && i == 0)
                 {
                     host.CaptureNextFrame(screenshot);
                 }
 
-                RunFor(host, PanelSeconds);
+                play.RunFor(PanelSeconds);
                 wall.Stop();
-                host.FrameMeasured -= work.Add;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+                play.Measuring = false;
+                anchor.Run(times.Count - measuredBefore);
                 LevelManager.Restart();
-                host.RunFrame();
+                times.Frame(measured: false);
             }
 
-            render.Stop();
+            times.Stop();
             Console.WriteLine($"render {scene}: {Plays} plays, the solution drawn, each measured from its release to {PanelSeconds} s after the outcome ({string.Join(", ", outcomes)})");
-            Report(host, work, wall.Elapsed, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, GC.CollectionCount(0) - collectionsBefore);
-            render.Report(work.Count);
+            Report(host, times, anchor, wall.Elapsed, allocated, GC.CollectionCount(0) - collectionsBefore);
         }
         finally
         {
@@ -117,30 +147,25 @@ public static class RenderBench
         }
     }
 
-    private static void Report(WindowHost host, List<double> work, TimeSpan wall, long allocated, int collections)
+    private static void Report(WindowHost host, RenderTimes times, Anchor anchor, TimeSpan wall, long allocated, int collections)
     {
-        work.Sort();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{work.Count} frames at {host.Engine.Camera.Viewport.Width}x{host.Engine.Camera.Viewport.Height}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"update+render ms: median {Percentile(work, 0.5):F3}, p99 {Percentile(work, 0.99):F3}, max {work[^1]:F3}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"whole frame with presenting (GPU raster and swap included): mean {wall.TotalMilliseconds / work.Count:F3} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per frame: {allocated / work.Count} bytes, gen-0 collections: {collections}"));
+        var viewport = host.Engine.Camera.Viewport;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{times.Count} frames at {viewport.Width}x{viewport.Height}, {wall.TotalMilliseconds / times.Count:F3} ms each on the wall clock"));
+        var (workP99, renderMedian) = times.Report();
+        Console.WriteLine($"allocated per frame: {allocated / times.Count} bytes, gen-0 collections: {collections}");
+        var counts = anchor.Counts;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"anchor, bare Raylib-cs in the same window between the measured stretches: {counts.Quads} textured quads of {anchor.Side:F0} px square over {Math.Max(1, counts.TextureChanges)} textures, {anchor.Submission.Count} frames"));
+        var submission = anchor.Submission.Order().ToList();
+        Console.WriteLine(Line("  submission (quads drawn, batch sent)", submission));
+        Console.WriteLine(Line("  present (buffer swap)", anchor.Present.Order().ToList()));
+        var ratio = workP99 / RenderTimes.Percentile(submission, 0.99);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"goal: CPU work p99 / anchor submission p99 = {ratio:F2} (at most {WorkGoalRatio}): {(ratio <= WorkGoalRatio ? "met" : "missed")}; render submission median {renderMedian:F3} ms (at most {RenderGoalMs} ms): {(renderMedian <= RenderGoalMs ? "met" : "missed")}"));
     }
 
-    private static bool RunUntil(WindowHost host, Func<bool> condition)
-    {
-        for (var i = 0; i < MaxFrames && !condition(); i++)
-        {
-            host.RunFrame();
-        }
-
-        return condition();
-    }
-
-    private static void RunFor(WindowHost host, float seconds)
-    {
-        var until = host.Engine.Clock.Time + seconds;
-        RunUntil(host, () => host.Engine.Clock.Time >= until);
-    }
+    private static string Line(string what, List<double> sorted) =>
+        string.Create(CultureInfo.InvariantCulture, $"{what,-44} ms: median {RenderTimes.Percentile(sorted, 0.5),7:F3}, p99 {RenderTimes.Percentile(sorted, 0.99),7:F3}, max {sorted[^1],7:F3}");
 
     private static void Require(bool condition, string problem)
     {
@@ -150,5 +175,57 @@ public static class RenderBench
         }
     }
 
-    private static double Percentile(List<double> sorted, double share) => sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(share * sorted.Count))];
+    /// <summary>Frames of a play, measured while <see cref="Measuring"/>.</summary>
+    private sealed class Play(WindowHost host, RenderTimes times)
+    {
+        public bool Measuring { get; set; }
+
+        public bool RunUntil(Func<bool> condition)
+        {
+            for (var i = 0; i < MaxFrames && !condition(); i++)
+            {
+                times.Frame(Measuring);
+            }
+
+            return condition();
+        }
+
+        public void RunFor(float seconds)
+        {
+            var until = host.Engine.Clock.Time + seconds;
+            RunUntil(() => host.Engine.Clock.Time >= until);
+        }
+    }
+
+    /// <summary>The anchor's frames, drawing what the game's measured frames sent on average so far.</summary>
+    private sealed class Anchor(RenderTimes times) : IDisposable
+    {
+        private QuadLoop? loop;
+
+        public DrawCounts Counts { get; private set; }
+
+        public float Side => (float)Math.Sqrt(Counts.QuadPixels / Math.Max(1, Counts.Quads));
+
+        public List<double> Submission { get; } = [];
+
+        public List<double> Present { get; } = [];
+
+        public void Run(int frames)
+        {
+            if (loop is null)
+            {
+                Counts = times.MeanCounts();
+                loop = new QuadLoop(Counts.Quads, Side, Counts.TextureChanges);
+            }
+
+            for (var i = 0; i < frames; i++)
+            {
+                var (submission, present) = loop.Frame();
+                Submission.Add(submission);
+                Present.Add(present);
+            }
+        }
+
+        public void Dispose() => loop?.Dispose();
+    }
 }

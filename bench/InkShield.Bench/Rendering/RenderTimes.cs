@@ -1,39 +1,89 @@
+using System.Diagnostics;
 using System.Globalization;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Rendering;
 
 namespace InkShield.Bench.Rendering;
 
-/// <summary>The render share of each frame's work (scene and widgets drawn, the batch sent), timed by the engine's render phase.</summary>
+/// <summary>
+/// Each measured frame in its parts: the whole frame (<see cref="WindowHost.RunFrame"/> from start to end), the frame's
+/// CPU work (update and render submission, what <see cref="WindowHost.FrameMeasured"/> reports), the render submission
+/// alone (the engine's render phase: scene and widgets drawn, the batch sent), and what the frame sent to the
+/// GPU. The update is the work less the submission; presenting (the buffer swap, with the software rasteriser's work
+/// for the frame, and the input read after it) is the whole frame less the work.
+/// </summary>
 public sealed class RenderTimes
 {
-    private readonly List<double> times = [];
+    private readonly List<(double Whole, double Work, double Render, DrawCounts Counts)> frames = [];
     private readonly WindowHost host;
-    private readonly long skipFrames;
+    private double lastRender;
 
-    private RenderTimes(WindowHost host, long skipFrames)
+    private RenderTimes(WindowHost host)
     {
         this.host = host;
-        this.skipFrames = skipFrames;
         host.Engine.Phases.PhaseRan += Timed;
     }
 
-    public static RenderTimes Watch(WindowHost host, long skipFrames = 0) => new(host, host.FramesRun + skipFrames);
+    public int Count => frames.Count;
+
+    public static RenderTimes Watch(WindowHost host) => new(host);
 
     public void Stop() => host.Engine.Phases.PhaseRan -= Timed;
 
-    /// <summary>The render share of the last <paramref name="frames"/> frames; the rest of the frame work is the update.</summary>
-    public void Report(int frames)
+    /// <summary>Runs one frame, kept when <paramref name="measured"/>.</summary>
+    public void Frame(bool measured)
     {
-        var last = times.TakeLast(frames).Order().ToList();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"of which render ms: median {last[last.Count / 2]:F3}, p99 {last[(int)Math.Min(last.Count - 1, last.Count * 0.99)]:F3}"));
+        var start = Stopwatch.GetTimestamp();
+        host.RunFrame();
+        var whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (measured)
+        {
+            frames.Add((whole, host.LastFrameWorkMs, lastRender, host.LastDrawCounts));
+        }
     }
+
+    /// <summary>What the frames sent on average: the anchor draws as much.</summary>
+    public DrawCounts MeanCounts() => new(
+        (int)Math.Round(frames.Average(f => f.Counts.Quads + f.Counts.Glyphs)),
+        frames.Average(f => f.Counts.QuadPixels),
+        0,
+        (int)Math.Round(frames.Average(f => f.Counts.TextureChanges)));
+
+    /// <summary>Prints each part's median and p99 and what a frame sent; returns the work's p99 and the submission's median.</summary>
+    public (double WorkP99, double RenderMedian) Report()
+    {
+        var whole = frames.Select(f => f.Whole).Order().ToList();
+        var work = frames.Select(f => f.Work).Order().ToList();
+        var renders = frames.Select(f => f.Render).Order().ToList();
+        var updates = frames.Select(f => f.Work - f.Render).Order().ToList();
+        var presents = frames.Select(f => f.Whole - f.Work).Order().ToList();
+        Console.WriteLine(Line("whole frame (update, submission, present)", whole));
+        Console.WriteLine(Line("  CPU work (update + render submission)", work));
+        Console.WriteLine(Line("    update", updates));
+        Console.WriteLine(Line("    render submission", renders));
+        Console.WriteLine(Line("  present (buffer swap, raster, input)", presents));
+        var keeping = frames.Where(f => f.Counts.PicturesKept > 0).ToList();
+        var plain = frames.Where(f => f.Counts.PicturesKept == 0).Select(f => f.Work).Order().ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {keeping.Count} frames took {keeping.Sum(f => f.Counts.PicturesKept)} steps to keep pictures as textures first (work median {keeping.Select(f => f.Work).Order().ElementAtOrDefault(keeping.Count / 2):F3} ms); the other frames' work: median {Percentile(plain, 0.5):F3}, p99 {Percentile(plain, 0.99):F3}"));
+        var quads = frames.Average(f => f.Counts.Quads);
+        var pixels = frames.Average(f => f.Counts.QuadPixels) / Math.Max(1, frames.Average(f => f.Counts.Quads + f.Counts.Glyphs));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"sent per frame: {quads:F0} quads and {frames.Average(f => f.Counts.Glyphs):F0} glyphs, {pixels:F0} px each on average, {frames.Average(f => f.Counts.TextureChanges):F0} texture changes"));
+        return (Percentile(work, 0.99), Percentile(renders, 0.5));
+    }
+
+    public static double Percentile(List<double> sorted, double share) => sorted[(int)Math.Min(sorted.Count - 1, Math.Floor(share * sorted.Count))];
+
+    private static string Line(string what, List<double> sorted) =>
+        string.Create(CultureInfo.InvariantCulture, $"{what,-44} ms: median {Percentile(sorted, 0.5),7:F3}, p99 {Percentile(sorted, 0.99),7:F3}, max {sorted[^1],7:F3}");
 
     private void Timed(string phase, TimeSpan took)
     {
-        if (phase == FramePhase.Render && host.FramesRun >= skipFrames)
+        if (phase == FramePhase.Render)
         {
-            times.Add(took.TotalMilliseconds);
+            lastRender = took.TotalMilliseconds;
         }
     }
 }

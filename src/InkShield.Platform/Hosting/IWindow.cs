@@ -28,6 +28,9 @@ public interface IWindow : IDisposable
 
     ICanvas Canvas { get; }
 
+    /// <summary>What the frame drawn last sent to the GPU.</summary>
+    DrawCounts LastDrawCounts { get; }
+
     /// <summary>The TrueType file the text is drawn with; null while it is a built-in pixel font.</summary>
     string? FontFile { get; }
 

@@ -79,6 +79,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Where the pointer is read from; null is the window's mouse or first touch (benchmarks drive a script).</summary>
     public IPointerSource? Pointer { get; set; }
 
+    /// <summary>What the last frame sent to the GPU.</summary>
+    public DrawCounts LastDrawCounts => window.LastDrawCounts;
+
     /// <summary>Update and render work of the last frame, in milliseconds.</summary>
     public double LastFrameWorkMs { get; private set; }
 
@@ -127,7 +130,7 @@ public sealed class WindowHost : IDisposable
 
         Engine.Camera.FitWindow(window.Width, window.Height);
         var paused = options.PauseWhenUnfocused && !window.Focused;
-        var delta = FramesRun == 0 || paused ? 0 : window.FrameTime;
+        var delta = FramesRun == 0 || paused ? 0 : options.FixedFrameTime ?? window.FrameTime;
         frameWatch.Restart();
         Engine.RunFrame(delta, (Pointer ?? window.Pointer).Read());
         FramesRun++;

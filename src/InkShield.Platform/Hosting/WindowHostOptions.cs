@@ -17,6 +17,9 @@ public sealed record WindowHostOptions
     /// <summary>0 lets frames run as fast as they can.</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>Seconds of game time each frame advances; null takes the real time between frames (pictures that must match run to run).</summary>
+    public float? FixedFrameTime { get; init; }
+
     /// <summary>Game time stands still while the window is in the background.</summary>
     public bool PauseWhenUnfocused { get; init; }
 

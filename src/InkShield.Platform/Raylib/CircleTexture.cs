@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace InkShield.Platform.Raylib;
 
 /// <summary>
-/// One white anti-aliased disc, drawn once at start. Every round thing is a textured quad of it, and flat fills
-/// sample its opaque centre, so the whole scene goes out in one texture's batch.
+/// One white anti-aliased disc, drawn once at start, its colour premultiplied by its alpha. Every round thing is a
+/// textured quad of it, and flat fills sample its opaque centre, so the shapes go out in one texture's batch.
 /// </summary>
 internal sealed class CircleTexture : IDisposable
 {
@@ -29,8 +29,7 @@ internal sealed class CircleTexture : IDisposable
                 var distance = MathF.Sqrt(((x - center) * (x - center)) + ((y - center) * (y - center)));
                 var alpha = Math.Clamp(radius - distance + 0.5f, 0f, 1f);
                 var at = ((y * Size) + x) * Channels;
-                pixels[at] = pixels[at + 1] = pixels[at + 2] = 255;
-                pixels[at + 3] = (byte)MathF.Round(alpha * 255);
+                pixels[at] = pixels[at + 1] = pixels[at + 2] = pixels[at + 3] = (byte)MathF.Round(alpha * 255);
             }
         }
 

@@ -60,7 +60,14 @@ internal static class FontLoader
 
         Rectangle* recs = null;
         var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, GlyphCount, BaseSize, GlyphPadding, 0);
-        var pixels = new MipmappedPixels(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, atlas.Format);
+        // White glyphs premultiplied by their coverage, as the canvas blends every texture.
+        var grayAlpha = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (var i = 0; i < grayAlpha.Length; i += 2)
+        {
+            grayAlpha[i] = grayAlpha[i + 1];
+        }
+
+        var pixels = new MipmappedPixels(grayAlpha, atlas.Width, atlas.Height, atlas.Format);
         Raylib_cs.Raylib.UnloadImage(atlas);
         return new FontParts((nint)glyphs, (nint)recs, pixels, null) { File = path };
     }
@@ -75,7 +82,9 @@ internal static class FontLoader
                 Log.Warning($"The font cannot be loaded ({failure}); using the built-in font.");
             }
 
-            return (Raylib_cs.Raylib.GetFontDefault(), false);
+            var builtIn = Raylib_cs.Raylib.GetFontDefault();
+            Premultiply(builtIn.Texture);
+            return (builtIn, false);
         }
 
         Log.Info($"Text font: {parts.File}");
@@ -89,5 +98,33 @@ internal static class FontLoader
             Texture = atlas.Upload(),
         };
         return (font, true);
+    }
+
+    /// <summary>Raylib's own glyphs, white with coverage in alpha, premultiplied in place as the canvas blends every texture.</summary>
+    private static unsafe void Premultiply(Texture2D texture)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(texture);
+        var channels = image.Format switch
+        {
+            PixelFormat.UncompressedGrayAlpha => 2,
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            _ => 0,
+        };
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * channels);
+        for (var i = 0; i + channels <= pixels.Length && channels > 0; i += channels)
+        {
+            var alpha = pixels[i + channels - 1];
+            for (var c = 0; c < channels - 1; c++)
+            {
+                pixels[i + c] = (byte)(((pixels[i + c] * alpha) + 127) / 255);
+            }
+        }
+
+        if (channels > 0)
+        {
+            Raylib_cs.Raylib.UpdateTexture(texture, image.Data);
+        }
+
+        Raylib_cs.Raylib.UnloadImage(image);
     }
 }

@@ -8,7 +8,11 @@ namespace InkShield.Platform.Raylib;
 
 /// <summary>
 /// Draws through Raylib's batch. Transforms are kept here and applied to every vertex on the CPU, so the world's
-/// y flip needs no special GL state; everything is a quad of the circle texture (flat fills sample its centre).
+/// y flip needs no special GL state; every shape is a quad of the circle texture (flat fills sample its centre), a
+/// kept picture one quad of its own texture (<see cref="KeptPictures"/>), text the font atlas's glyph quads.
+/// Every texture and vertex colour is premultiplied by its alpha and blends as one plus the rest times one minus
+/// alpha, on screen and into kept textures alike: one blend mode for the whole frame, so the batch goes out in one
+/// piece (a change of blend mode sends it, and a software GL waits for the last batch's pixels before it takes the next).
 /// </summary>
 internal sealed class RaylibCanvas : ICanvas, IDisposable
 {
@@ -19,7 +23,11 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private readonly CircleTexture circle;
     private readonly Font font;
     private readonly bool ownsFont;
+    private readonly KeptPictures kept = new();
     private Matrix3x2 matrix = Matrix3x2.Identity;
+    private bool intoTexture;
+    private uint lastTexture;
+    private DrawCounts counts;
 
     // The local axis that reads as "up" for text: +y in the world, −y on the UI canvas.
     private Vector2 textUp = -Vector2.UnitY;
@@ -34,6 +42,26 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
     /// <summary>The TrueType file the text is drawn with; null while it is Raylib's pixel font.</summary>
     public string? FontFile { get; }
+
+    /// <summary>What the frame drawn last sent to the GPU.</summary>
+    public DrawCounts LastCounts { get; private set; }
+
+    /// <summary>Pictures kept as textures now.</summary>
+    public int KeptCount => kept.Count;
+
+    /// <summary>
+    /// Before a frame's drawing (outside the window's scissor): draws the pictures asked to be kept into their textures
+    /// and starts the frame's counts.
+    /// </summary>
+    public void BeginFrame()
+    {
+        counts = default;
+        lastTexture = 0;
+        kept.Prepare(DrawIntoTexture, ReadBack);
+    }
+
+    /// <summary>After the frame's drawing has begun: the blend every quad is drawn with.</summary>
+    public static void BeginBlending() => RL.BeginBlendMode(BlendMode.AlphaPremultiply);
 
     /// <summary>World units, y up, the camera's area filling the letterbox.</summary>
     public void BeginWorld(GameCamera camera)
@@ -172,13 +200,15 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         var rotation = MathF.Atan2(up.X, -up.Y) * (180f / MathF.PI);
         var spacing = pixels / 24f;
         var measured = RL.MeasureTextEx(font, text, pixels, spacing);
+        counts = counts with { Glyphs = counts.Glyphs + text.Length, QuadPixels = counts.QuadPixels + (measured.X * measured.Y) };
+        Touch(font.Texture.Id);
         var anchor = align switch
         {
             TextAlign.Left => 0f,
             TextAlign.Right => measured.X,
             _ => measured.X / 2,
         };
-        RL.DrawTextPro(font, text, screen, new Vector2(anchor, measured.Y / 2), rotation, pixels, spacing, ToRaylib(color));
+        RL.DrawTextPro(font, text, screen, new Vector2(anchor, measured.Y / 2), rotation, pixels, spacing, Premultiplied(color));
     }
 
     public void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale)
@@ -192,11 +222,36 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void PopTransform() => matrix = stack.Pop();
 
+    /// <summary>
+    /// One quad of the picture's texture once it is kept. A tint that is not opaque fades each shape on its own, which a
+    /// faded texture would not show (a shape under another shows through), so such a picture is drawn as it is.
+    /// </summary>
+    public void DrawKept(object key, Vector2 size, Color tint, Picture picture)
+    {
+        if (intoTexture || tint.A != 255 || kept.Find(key, size, Scale(), textUp.Y > 0, matrix.GetDeterminant() < 0, picture) is not { Texture: { } target } found)
+        {
+            picture(this, size, tint);
+            return;
+        }
+
+        var area = found.Area;
+        var (min, max) = (new Vector2(area.X, area.Y), new Vector2(area.X + area.Width, area.Y + area.Height));
+        // The texture's first row is its picture's lowest y, or its highest when it was drawn upside down.
+        var (low, high) = found.Mirrored ? (0f, 1f) : (1f, 0f);
+        Quad(target.Id, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y),
+            new Vector2(0, low), new Vector2(1, low), new Vector2(1, high), new Vector2(0, high), tint);
+    }
+
     /// <summary>Sends what is batched to the GPU (before a screenshot or a timing mark).</summary>
-    public static void Flush() => Rlgl.DrawRenderBatchActive();
+    public void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        LastCounts = counts;
+    }
 
     public void Dispose()
     {
+        kept.Dispose();
         circle.Dispose();
         if (ownsFont)
         {
@@ -204,7 +259,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         }
     }
 
-    private static Raylib_cs.Color ToRaylib(Color c) => new(c.R, c.G, c.B, c.A);
+    private static Raylib_cs.Color Premultiplied(Color c) => new((byte)(((c.R * c.A) + 127) / 255), (byte)(((c.G * c.A) + 127) / 255), (byte)(((c.B * c.A) + 127) / 255), c.A);
 
     private void Reset(Matrix3x2 baseMatrix)
     {
@@ -225,20 +280,96 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
             return;
         }
 
-        Rlgl.SetTexture(circle.Texture.Id);
+        Quad(circle.Texture.Id, a, b, c, d, uvA, uvB, uvC, uvD, color);
+    }
+
+    private void Quad(uint texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, Color color)
+    {
+        var (pa, pb, pc, pd) = (Vector2.Transform(a, matrix), Vector2.Transform(b, matrix), Vector2.Transform(c, matrix), Vector2.Transform(d, matrix));
+        var area = MathF.Abs(Cross(pa, pb) + Cross(pb, pc) + Cross(pc, pd) + Cross(pd, pa)) / 2;
+        counts = counts with { Quads = counts.Quads + 1, QuadPixels = counts.QuadPixels + area };
+        Touch(texture);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(a, uvA);
-        Vertex(b, uvB);
-        Vertex(c, uvC);
-        Vertex(d, uvD);
+        var premultiplied = Premultiplied(color);
+        Rlgl.Color4ub(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
+        Vertex(pa, uvA);
+        Vertex(pb, uvB);
+        Vertex(pc, uvC);
+        Vertex(pd, uvD);
         Rlgl.End();
     }
 
-    private void Vertex(Vector2 local, Vector2 uv)
+    private static float Cross(Vector2 p, Vector2 q) => (p.X * q.Y) - (p.Y * q.X);
+
+    private static void Vertex(Vector2 p, Vector2 uv)
     {
-        var p = Vector2.Transform(local, matrix);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void Touch(uint texture)
+    {
+        if (texture != lastTexture)
+        {
+            lastTexture = texture;
+            counts = counts with { TextureChanges = counts.TextureChanges + 1 };
+        }
+    }
+
+    /// <summary>Window pixels per unit of the current space, along its more stretched axis.</summary>
+    private float Scale() => MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    /// <summary>
+    /// Draws a kept picture into a texture of its own, in the picture's space scaled to texels. Blended into a
+    /// transparent target the premultiplied way, the texture holds premultiplied colour: shown over anything, it looks
+    /// as if each shape had been blended over it one by one.
+    /// </summary>
+    private void DrawIntoTexture(KeptPicture picture)
+    {
+        var (width, height) = picture.Pixels;
+        var target = RL.LoadRenderTexture(width, height);
+        RL.BeginTextureMode(target);
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        BeginBlending();
+        var saved = (matrix, textUp, counts, lastTexture);
+        stack.Clear();
+        var area = picture.Area;
+        matrix = picture.Mirrored
+            ? Matrix3x2.CreateTranslation(-area.X, -(area.Y + area.Height)) * Matrix3x2.CreateScale(picture.TexelsPerUnit, -picture.TexelsPerUnit)
+            : Matrix3x2.CreateTranslation(-area.X, -area.Y) * Matrix3x2.CreateScale(picture.TexelsPerUnit);
+        textUp = picture.TextUp;
+        intoTexture = true;
+        picture.Picture(this, picture.Size, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        intoTexture = false;
+        RL.EndTextureMode();
+        (matrix, textUp, counts, lastTexture) = saved;
+        counts = counts with { PicturesKept = counts.PicturesKept + 1 };
+        picture.Target = target;
+    }
+
+    /// <summary>
+    /// The texture drawn into before the last frame, read back and sent again as a plain texture: Mesa's software GL
+    /// draws a frame at once, waiting for its pixels, whenever it samples a texture that was drawn into, instead of
+    /// leaving the pixels to the buffer swap. A frame later the pixels are done, so the read waits for nothing.
+    /// </summary>
+    private void ReadBack(KeptPicture picture)
+    {
+        if (picture.Target is not { } target)
+        {
+            return;
+        }
+
+        counts = counts with { PicturesKept = counts.PicturesKept + 1 };
+        var image = RL.LoadImageFromTexture(target.Texture);
+        RL.UnloadRenderTexture(target);
+        picture.Target = null;
+        var texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        picture.Texture = texture;
     }
 }

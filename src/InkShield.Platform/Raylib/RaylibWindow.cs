@@ -76,6 +76,8 @@ internal sealed class RaylibWindow : IWindow
 
     public ICanvas Canvas => canvas;
 
+    public DrawCounts LastDrawCounts => canvas.LastCounts;
+
     public string? FontFile => canvas.FontFile;
 
     public int Width => RL.GetScreenWidth();
@@ -121,12 +123,15 @@ internal sealed class RaylibWindow : IWindow
 
     public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
+    /// <summary>Kept pictures are drawn into their textures first, outside the frame's scissor.</summary>
     public void BeginFrame(Color letterbox, RectangleF viewport, Color background)
     {
+        canvas.BeginFrame();
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(letterbox.R, letterbox.G, letterbox.B, letterbox.A));
         // Quads come with either winding once the world is flipped.
         Rlgl.DisableBackfaceCulling();
+        RaylibCanvas.BeginBlending();
         RL.DrawRectangle((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height),
             new Raylib_cs.Color(background.R, background.G, background.B, background.A));
         RL.BeginScissorMode((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height));
@@ -140,7 +145,7 @@ internal sealed class RaylibWindow : IWindow
     public void FinishDrawing()
     {
         RL.EndScissorMode();
-        RaylibCanvas.Flush();
+        canvas.Flush();
     }
 
     public void Present()
@@ -185,17 +190,38 @@ internal sealed class RaylibWindow : IWindow
         RL.BeginTextureMode(target);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
+        RaylibCanvas.BeginBlending();
         canvas.BeginPicture(size);
         icon(canvas, new Vector2(size), Color.White);
-        RaylibCanvas.Flush();
+        canvas.Flush();
         RL.EndTextureMode();
         var image = RL.LoadImageFromTexture(target.Texture);
 
-        // Textures are read back bottom row first.
+        // Textures are read back bottom row first, in the canvas's premultiplied colour.
         RL.ImageFlipVertical(ref image);
+        Unpremultiply(image);
         RL.SetWindowIcon(image);
         RL.UnloadImage(image);
         RL.UnloadRenderTexture(target);
+    }
+
+    /// <summary>The window system takes an icon's colour as it is, not multiplied by its alpha.</summary>
+    private static unsafe void Unpremultiply(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            return;
+        }
+
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var alpha = pixels[i + 3];
+            for (var c = 0; c < 3 && alpha is > 0 and < 255; c++)
+            {
+                pixels[i + c] = (byte)Math.Min(255, ((pixels[i + c] * 255) + (alpha / 2)) / alpha);
+            }
+        }
     }
 
     private static void FitToMonitor(int width, int height)

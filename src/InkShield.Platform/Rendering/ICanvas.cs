@@ -35,4 +35,13 @@ public interface ICanvas
     void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale);
 
     void PopTransform();
+
+    /// <summary>
+    /// Draws <paramref name="picture"/> in a box of <paramref name="size"/> centred on the origin, as calling it would.
+    /// A canvas may keep what it draws under <paramref name="key"/> (and the size and scale drawn at) as one texture
+    /// and show that texture as one quad from then on, so only pictures that look the same each time they are drawn
+    /// with the same key and size should come here. The picture is drawn with a white tint and the kept texture is
+    /// multiplied by <paramref name="tint"/>.
+    /// </summary>
+    void DrawKept(object key, Vector2 size, Color tint, Picture picture) => picture(this, size, tint);
 }

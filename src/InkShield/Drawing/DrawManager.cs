@@ -178,6 +178,9 @@ public sealed class DrawManager : StaticInstance<DrawManager>, IFixedUpdate, IUp
         }
 
         points = currentLine.points;
+
+        // The finished stroke keeps its shape as it falls: one picture of it a frame.
+        currentLine.lineRend.Kept = true;
         OnDrawEnd?.Invoke();
         GameStateManager.Instance!.ChangeState(GameState.Play);
     }

@@ -32,6 +32,8 @@ internal sealed class ScriptedWindow : IWindow, IPointerSource
 
     public ICanvas Canvas => Recorded;
 
+    public DrawCounts LastDrawCounts => default;
+
     public string? FontFile => null;
 
     public bool FullscreenRequested { get; set; }

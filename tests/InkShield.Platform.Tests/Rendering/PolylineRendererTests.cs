@@ -78,4 +78,39 @@ public sealed class PolylineRendererTests : IDisposable
         NewLine().Draw(canvas);
         Assert.Empty(canvas.Calls);
     }
+
+    [Fact]
+    public void AKeptStrokeIsHandedOverAsOnePictureUnderAKeyThatChangesWithItsLook()
+    {
+        var line = NewLine(new Vector2(0, 0), new Vector2(1, 0));
+        line.OutlineColor = Color.White;
+        var canvas = new RecordingCanvas();
+        line.Draw(canvas);
+        Assert.Empty(canvas.KeptKeys);
+
+        line.Kept = true;
+        line.Draw(canvas);
+        line.Draw(canvas);
+        Assert.Equal(2, canvas.KeptKeys.Count);
+        Assert.Same(canvas.KeptKeys[0], canvas.KeptKeys[1]);
+        Assert.Equal(["polyline", "polyline", "kept", "polyline", "polyline", "kept", "polyline", "polyline"], canvas.Calls);
+
+        var changes = new Action[]
+        {
+            () => line.AddVertex(new Vector2(2, 1)),
+            () => line.SetVertex(0, new Vector2(0, 1)),
+            () => line.VertexCount = 2,
+            () => line.SetVertices([Vector2.Zero, Vector2.One]),
+            () => line.Width = 0.3f,
+            () => line.Color = SampleColors.Coral,
+            () => line.OutlineColor = null,
+            () => line.SmoothStep = 0.1f,
+        };
+        foreach (var change in changes)
+        {
+            var before = line.Shape;
+            change();
+            Assert.NotSame(before, line.Shape);
+        }
+    }
 }

@@ -17,6 +17,16 @@ public sealed class RecordingCanvas : ICanvas
 
     public int Depth => stack.Count;
 
+    /// <summary>The keys of the pictures handed over to be kept, in order.</summary>
+    public List<object> KeptKeys { get; } = [];
+
+    public void DrawKept(object key, Vector2 size, Color tint, Picture picture)
+    {
+        Calls.Add("kept");
+        KeptKeys.Add(key);
+        picture(this, size, tint);
+    }
+
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         Calls.Add("circle");

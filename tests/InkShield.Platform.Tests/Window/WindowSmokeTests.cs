@@ -46,6 +46,62 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
     }
 
     [WindowFact]
+    public void AKeptPictureLooksLikeItsShapesDrawnOneByOneAndGoesOutAsOneQuad()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "kept.png");
+        var (camera, direct, kept) = session.Do(host =>
+        {
+            KeptScene.Keep = false;
+            Show(host, "Kept");
+            var direct = host.LastDrawCounts;
+            KeptScene.Keep = true;
+            for (var i = 0; i < 6; i++)
+            {
+                host.RunFrame();
+            }
+
+            host.CaptureNextFrame(path);
+            host.RunFrame();
+            return (host.Engine.Camera, direct, host.LastDrawCounts);
+        });
+
+        // Both copies drawn shape by shape, then the left one so and the right one as one quad.
+        Assert.Equal((direct.Quads / 2) + 1, kept.Quads);
+        var image = PngImage.Read(path);
+        var (left, right) = (camera.WorldToScreen(KeptScene.Left), camera.WorldToScreen(KeptScene.Right));
+        var half = (KeptScene.Size / 2 + new Vector2(0.3f)) * camera.PixelsPerUnit;
+        (int Pixels, int Far, double Mean) Compare(Vector2 from, Vector2 to)
+        {
+            var (pixels, far, total) = (0, 0, 0L);
+            for (var y = (int)from.Y; y <= to.Y; y++)
+            {
+                for (var x = (int)from.X; x <= to.X; x++)
+                {
+                    var a = image[(int)left.X + x, (int)left.Y + y];
+                    var b = image[(int)right.X + x, (int)right.Y + y];
+                    var difference = Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+                    pixels++;
+                    total += difference;
+                    far += difference > 48 ? 1 : 0;
+                }
+            }
+
+            return (pixels, far, total / (double)pixels);
+        }
+
+        // The kept copy is drawn at twice the window's resolution without multisampling: its edges differ a little.
+        var whole = Compare(-half, half);
+        Assert.True(whole.Mean < 3, $"the copies differ by {whole.Mean:F2} on average");
+        Assert.True(whole.Far < whole.Pixels / 50, $"{whole.Far} of {whole.Pixels} pixels differ by more than 48");
+
+        // The text reads the same way round in both (y down on screen, so the world's text sits above its centre line).
+        var text = new Vector2(0.4f, 0.25f) * camera.PixelsPerUnit;
+        var under = new Vector2(0, 0.5f * camera.PixelsPerUnit);
+        var letters = Compare(under - text, under + text);
+        Assert.True(letters.Mean < 12, $"the texts differ by {letters.Mean:F2} on average");
+    }
+
+    [WindowFact]
     public void GalleryShowsEachShapeWhereTheWorldPutsIt()
     {
         // Kept beside the test binaries so a failing run can be looked at.

@@ -22,11 +22,9 @@ internal static class BackgroundArt
         new(new Color(150, 176, 210), new Color(220, 230, 244), new Color(180, 190, 206), new Color(150, 160, 180), Palette.Honey),
     ];
 
-    public static Picture For(int theme)
-    {
-        var colours = Themes[Math.Clamp(theme, 0, Themes.Length - 1)];
-        return (canvas, size, tint) => Draw(canvas, size, colours, tint);
-    }
+    private static readonly Picture[] KeptThemes = [.. Themes.Select(colours => Kept.Sprite((canvas, size, tint) => Draw(canvas, size, colours, tint)))];
+
+    public static Picture For(int theme) => KeptThemes[Math.Clamp(theme, 0, Themes.Length - 1)];
 
     private static void Draw(ICanvas canvas, Vector2 size, BackgroundTheme theme, Color tint)
     {

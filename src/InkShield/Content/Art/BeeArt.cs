@@ -13,7 +13,7 @@ internal static class BeeArt
     private static readonly Color Stripe = Palette.Outline;
 
     /// <summary>The flap cycle, wings from raised to lowered and back.</summary>
-    public static readonly Picture[] Flap = [.. Enumerable.Range(0, 6).Select(i => Frame(MathF.Sin(i / 6f * MathF.PI * 2)))];
+    public static readonly Picture[] Flap = Kept.Sprites([.. Enumerable.Range(0, 6).Select(i => Frame(MathF.Sin(i / 6f * MathF.PI * 2)))]);
 
     private static Picture Frame(float wing) => (canvas, size, tint) =>
     {

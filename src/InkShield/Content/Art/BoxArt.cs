@@ -6,7 +6,7 @@ namespace InkShield.Content.Art;
 /// <summary>A wooden crate: planks in a frame with a diagonal brace and nail heads.</summary>
 internal static class BoxArt
 {
-    public static readonly Picture Picture = (canvas, size, tint) =>
+    public static readonly Picture Picture = Kept.Sprite((canvas, size, tint) =>
     {
         var half = size / 2;
         var frame = MathF.Min(0.16f, MathF.Min(size.X, size.Y) * 0.18f);
@@ -39,5 +39,5 @@ internal static class BoxArt
         {
             canvas.FillCircle(corner * (half - new Vector2(frame / 2)), frame * 0.18f, dark);
         }
-    };
+    });
 }

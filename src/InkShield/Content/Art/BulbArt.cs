@@ -6,7 +6,9 @@ namespace InkShield.Content.Art;
 /// <summary>A light bulb, the hint button's picture (reference pixels, y down).</summary>
 public static class BulbArt
 {
-    public static void Draw(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Draw = Kept.Widget(PaintDraw);
+
+    private static void PaintDraw(ICanvas canvas, RectangleF rect)
     {
         var size = MathF.Min(rect.Width, rect.Height);
         var glass = rect.Center - new Vector2(0, size * 0.1f);

@@ -6,7 +6,9 @@ namespace InkShield.Content.Art;
 /// <summary>A gold coin with a rim, an inner ring and a shine (reference pixels, y down).</summary>
 public static class CoinArt
 {
-    public static void Draw(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Draw = Kept.Widget(PaintDraw);
+
+    private static void PaintDraw(ICanvas canvas, RectangleF rect)
     {
         var radius = MathF.Min(rect.Width, rect.Height) / 2;
         var centre = rect.Center;

@@ -10,7 +10,17 @@ internal static class DogArt
     public const float HeadRadius = 0.29f;
 
     /// <summary>The whole look; <paramref name="withHat"/> false leaves the headwear to <see cref="Hat"/>.</summary>
-    public static Picture Body(DogSkin skin, bool withHat = true) => (canvas, size, tint) =>
+    public static Picture Body(DogSkin skin, bool withHat = true) => KeptBody((skin, withHat));
+
+    /// <summary>The look's headwear alone, in the same frame as <see cref="Body"/>.</summary>
+    public static Picture Hat(DogSkin skin) => KeptHat(skin);
+
+    private static readonly Func<(DogSkin Skin, bool WithHat), Picture> KeptBody =
+        Kept.Once<(DogSkin Skin, bool WithHat), Picture>(look => Kept.Sprite(PaintBody(look.Skin, look.WithHat)));
+
+    private static readonly Func<DogSkin, Picture> KeptHat = Kept.Once<DogSkin, Picture>(skin => Kept.Sprite(PaintHat(skin)));
+
+    private static Picture PaintBody(DogSkin skin, bool withHat) => (canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         DrawBody(canvas, skin, tint);
@@ -23,8 +33,7 @@ internal static class DogArt
         canvas.PopTransform();
     };
 
-    /// <summary>The look's headwear alone, in the same frame as <see cref="Body"/>.</summary>
-    public static Picture Hat(DogSkin skin) => (canvas, size, tint) =>
+    private static Picture PaintHat(DogSkin skin) => (canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         DogHatArt.Draw(canvas, skin.Hat, skin.HatColor, tint);

@@ -77,7 +77,9 @@ internal static class DogFaceArt
         Cheeks(c, t);
     });
 
-    private static Picture Face(Action<ICanvas, Color> draw) => (canvas, size, tint) =>
+    private static Picture Face(Action<ICanvas, Color> draw) => Kept.Sprite(PaintFace(draw));
+
+    private static Picture PaintFace(Action<ICanvas, Color> draw) => (canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         draw(canvas, tint);

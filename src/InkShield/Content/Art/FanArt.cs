@@ -8,7 +8,7 @@ internal static class FanArt
 {
     private static readonly Color Body = Palette.Ice;
 
-    public static readonly Picture Housing = (canvas, size, tint) =>
+    public static readonly Picture Housing = Kept.Sprite((canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         canvas.FillRoundedRect(new Vector2(0, -0.38f), new Vector2(0.7f, 0.2f), 0.08f, Palette.Outline.Multiply(tint));
@@ -17,9 +17,9 @@ internal static class FanArt
         canvas.FillCircle(Vector2.Zero, 0.4f, Palette.Darker(Body, 0.3f).Multiply(tint));
         canvas.FillCircle(Vector2.Zero, 0.36f, Palette.Darker(Body, 0.55f).Multiply(tint));
         canvas.PopTransform();
-    };
+    });
 
-    public static readonly Picture Grille = (canvas, size, tint) =>
+    public static readonly Picture Grille = Kept.Sprite((canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         var wire = Color.White.WithAlpha(0.55f).Multiply(tint);
@@ -31,9 +31,9 @@ internal static class FanArt
         EllipseArt.Arc(canvas, Vector2.Zero, 0.39f, 0, 360, 0.03f, Body.Multiply(tint));
         canvas.FillCircle(Vector2.Zero, 0.08f, Body.Multiply(tint));
         canvas.PopTransform();
-    };
+    });
 
-    public static readonly Picture Blades = (canvas, size, tint) =>
+    public static readonly Picture Blades = Kept.Sprite((canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         for (var i = 0; i < 4; i++)
@@ -44,5 +44,5 @@ internal static class FanArt
         }
 
         canvas.PopTransform();
-    };
+    });
 }

@@ -11,7 +11,7 @@ public static class HandArt
 {
     private static readonly Color Skin = new(255, 226, 196);
 
-    public static readonly Picture Picture = (canvas, size, tint) =>
+    public static readonly Picture Picture = Kept.Sprite((canvas, size, tint) =>
     {
         var s = MathF.Min(size.X, size.Y);
         canvas.PushTransform(Vector2.Zero, 20, Vector2.One);
@@ -19,7 +19,7 @@ public static class HandArt
         Shape(canvas, s, 0, Skin.Multiply(tint));
         canvas.FillRoundedRect(new Vector2(0, -s * 0.06f), new Vector2(s * 0.1f, s * 0.08f), s * 0.03f, Palette.Lighter(Skin, 0.6f).Multiply(tint));
         canvas.PopTransform();
-    };
+    });
 
     /// <summary>Finger, palm and folded fingers, grown by <paramref name="grow"/> for the outline pass.</summary>
     private static void Shape(ICanvas canvas, float s, float grow, Color color)

@@ -8,7 +8,7 @@ internal static class HiveArt
 {
     private static readonly Color Straw = Palette.Honey;
 
-    public static readonly Picture Picture = (canvas, size, tint) =>
+    public static readonly Picture Picture = Kept.Sprite((canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         canvas.FillRoundedRect(new Vector2(0, 0.46f), new Vector2(0.9f, 0.08f), 0.04f, Palette.Darker(Palette.Wood, 0.3f).Multiply(tint));
@@ -30,5 +30,5 @@ internal static class HiveArt
         EllipseArt.Fill(canvas, new Vector2(0, -0.37f), new Vector2(0.11f, 0.07f), 0, new Color(40, 28, 30).Multiply(tint));
         canvas.FillCircle(new Vector2(0.24f, 0.08f), 0.05f, Palette.Lighter(Straw, 0.7f).Multiply(tint));
         canvas.PopTransform();
-    };
+    });
 }

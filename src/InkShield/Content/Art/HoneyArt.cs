@@ -14,7 +14,7 @@ internal static class HoneyArt
     /// <summary>Across a cell of the honeycomb, flat side to flat side.</summary>
     private const float Cell = 0.3f;
 
-    public static readonly Picture Block = (canvas, size, tint) =>
+    public static readonly Picture Block = Kept.Sprite((canvas, size, tint) =>
     {
         var half = size / 2;
         var corner = MathF.Min(0.2f, MathF.Min(size.X, size.Y) * 0.3f);
@@ -42,10 +42,10 @@ internal static class HoneyArt
         canvas.FillRoundedRect(new Vector2(0, top - 0.025f), new Vector2(size.X - 0.08f, layer + 0.05f), MathF.Min(corner, layer / 2), Drip.Multiply(tint));
         canvas.FillRoundedRect(new Vector2(0, top), new Vector2(size.X - 0.08f, layer), MathF.Min(corner, layer / 2), Runny.Multiply(tint));
         canvas.FillRoundedRect(new Vector2(-half.X * 0.25f, top + (layer * 0.18f)), new Vector2(size.X * 0.45f, layer * 0.22f), layer * 0.11f, Palette.Lighter(Runny, 0.55f).Multiply(tint));
-    };
+    });
 
     /// <summary>A bright glint that slides over the honey so the pad glistens.</summary>
-    public static readonly Picture Glint = (canvas, size, tint) =>
+    public static readonly Picture Glint = Kept.Sprite((canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         var light = Color.White.Multiply(tint);
@@ -53,10 +53,10 @@ internal static class HoneyArt
         EllipseArt.Fill(canvas, Vector2.Zero, new Vector2(0.11f, 0.5f), 0, light);
         canvas.FillCircle(Vector2.Zero, 0.16f, light);
         canvas.PopTransform();
-    };
+    });
 
     /// <summary>A blob of honey where the line stuck, with a shine.</summary>
-    public static readonly Picture Splat = (canvas, size, tint) =>
+    public static readonly Picture Splat = Kept.Sprite((canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         ReadOnlySpan<Vector3> blobs = [new(0, 0, 0.3f), new(-0.26f, 0.06f, 0.16f), new(0.24f, -0.08f, 0.18f), new(0.05f, 0.28f, 0.14f), new(-0.1f, -0.28f, 0.13f)];
@@ -72,7 +72,7 @@ internal static class HoneyArt
 
         canvas.FillCircle(new Vector2(-0.1f, 0.1f), 0.09f, Color.White.WithAlpha(0.9f).Multiply(tint));
         canvas.PopTransform();
-    };
+    });
 
     /// <summary>Hexagon cells in rows, clipped to the block: a cell that would cross the edge is left out.</summary>
     private static void Honeycomb(ICanvas canvas, Vector2 half, Color tint)

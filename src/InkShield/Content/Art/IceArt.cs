@@ -6,7 +6,7 @@ namespace InkShield.Content.Art;
 /// <summary>A clear block of ice with frosty edges, shine streaks and a crack.</summary>
 internal static class IceArt
 {
-    public static readonly Picture Picture = (canvas, size, tint) =>
+    public static readonly Picture Picture = Kept.Sprite((canvas, size, tint) =>
     {
         var half = size / 2;
         var corner = MathF.Min(size.X, size.Y) * 0.2f;
@@ -16,5 +16,5 @@ internal static class IceArt
         canvas.Line(new Vector2(-half.X * 0.7f, -half.Y * 0.4f), new Vector2(-half.X * 0.45f, half.Y * 0.3f), 0.05f, Color.White.WithAlpha(0.8f).Multiply(tint));
         canvas.Line(new Vector2(half.X * 0.55f, -half.Y * 0.5f), new Vector2(half.X * 0.35f, -half.Y * 0.1f), 0.03f, Palette.Darker(Palette.Ice, 0.25f).Multiply(tint));
         canvas.Line(new Vector2(half.X * 0.35f, -half.Y * 0.1f), new Vector2(half.X * 0.5f, half.Y * 0.2f), 0.03f, Palette.Darker(Palette.Ice, 0.25f).Multiply(tint));
-    };
+    });
 }

@@ -6,7 +6,11 @@ namespace InkShield.Content.Art;
 /// <summary>The buttons' little pictures (reference pixels, y down), drawn in one colour with a soft outline.</summary>
 public static class IconArt
 {
-    public static Action<ICanvas, RectangleF> Pause(Color color) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Pause(Color color) => KeptPause(color);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptPause = Kept.WidgetPerColour(PaintPause);
+
+    private static Action<ICanvas, RectangleF> PaintPause(Color color) => (canvas, rect) =>
     {
         var s = Side(rect);
         foreach (var x in new[] { -0.2f, 0.2f })
@@ -18,7 +22,11 @@ public static class IconArt
     };
 
     /// <summary>A triangle pointing right: resume or go on.</summary>
-    public static Action<ICanvas, RectangleF> Play(Color color) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Play(Color color) => KeptPlay(color);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptPlay = Kept.WidgetPerColour(PaintPlay);
+
+    private static Action<ICanvas, RectangleF> PaintPlay(Color color) => (canvas, rect) =>
     {
         var s = Side(rect);
         Triangle(canvas, rect.Center, s * 0.42f, Palette.Outline);
@@ -26,7 +34,11 @@ public static class IconArt
     };
 
     /// <summary>A round arrow: try again.</summary>
-    public static Action<ICanvas, RectangleF> Restart(Color color) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Restart(Color color) => KeptRestart(color);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptRestart = Kept.WidgetPerColour(PaintRestart);
+
+    private static Action<ICanvas, RectangleF> PaintRestart(Color color) => (canvas, rect) =>
     {
         var s = Side(rect);
         var radius = s * 0.3f;
@@ -44,7 +56,11 @@ public static class IconArt
     };
 
     /// <summary>A little house: back to the menu.</summary>
-    public static Action<ICanvas, RectangleF> Home(Color color) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Home(Color color) => KeptHome(color);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptHome = Kept.WidgetPerColour(PaintHome);
+
+    private static Action<ICanvas, RectangleF> PaintHome(Color color) => (canvas, rect) =>
     {
         var s = Side(rect);
         var c = rect.Center;
@@ -59,7 +75,11 @@ public static class IconArt
     /// A T-shirt with a star on it: the shop sells looks. Sleeves and an open collar keep it from reading as a
     /// padlock, which a bag's round handle over a box does.
     /// </summary>
-    public static Action<ICanvas, RectangleF> Shirt(Color color) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Shirt(Color color) => KeptShirt(color);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptShirt = Kept.WidgetPerColour(PaintShirt);
+
+    private static Action<ICanvas, RectangleF> PaintShirt(Color color) => (canvas, rect) =>
     {
         var s = Side(rect);
         var c = rect.Center + new Vector2(0, s * 0.04f);
@@ -85,7 +105,11 @@ public static class IconArt
     };
 
     /// <summary>A cross: close.</summary>
-    public static Action<ICanvas, RectangleF> Close(Color color) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Close(Color color) => KeptClose(color);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptClose = Kept.WidgetPerColour(PaintClose);
+
+    private static Action<ICanvas, RectangleF> PaintClose(Color color) => (canvas, rect) =>
     {
         var s = Side(rect);
         var c = rect.Center;

@@ -6,7 +6,9 @@ namespace InkShield.Content.Art;
 /// <summary>An ink drop with a cream rim, the ink gauge's badge (reference pixels, y down): the rim keeps it seen on a night sky.</summary>
 public static class InkDropArt
 {
-    public static void Draw(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Draw = Kept.Widget(PaintDraw);
+
+    private static void PaintDraw(ICanvas canvas, RectangleF rect)
     {
         var size = MathF.Min(rect.Width, rect.Height);
         var belly = rect.Center + new Vector2(0, size * 0.12f);

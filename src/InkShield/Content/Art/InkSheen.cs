@@ -23,6 +23,17 @@ public sealed class InkSheen : Renderer
 
     public Color sheenColor = Palette.Lighter(Palette.Ink, 0.45f);
 
+    private readonly Picture body;
+    private readonly Picture sheen;
+    private object? keptShape;
+    private (object Body, object Sheen) keys = (new(), new());
+
+    public InkSheen()
+    {
+        body = (canvas, _, _) => canvas.Polyline(stroke.DrawnPoints(), stroke.Width * BodyShare, bodyColor);
+        sheen = (canvas, _, _) => canvas.Polyline(stroke.DrawnPoints(), stroke.Width * SheenShare, sheenColor);
+    }
+
     public override void Draw(ICanvas canvas)
     {
         if (!stroke.Enabled || stroke.VertexCount == 0)
@@ -30,18 +41,43 @@ public sealed class InkSheen : Renderer
             return;
         }
 
-        var points = stroke.DrawnPoints();
         var transform = stroke.Transform;
         canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
-        canvas.Polyline(points, stroke.Width * BodyShare, bodyColor);
+        Draw(canvas, body, Keys().Body);
         canvas.PopTransform();
 
-        // The light comes from above the screen, whichever way the line has turned.
+        // The light comes from above the screen, whichever way the line has turned: the sheen is the same curve in the
+        // stroke's frame, moved in the screen's.
         var lift = new Vector2(-0.15f, 0.7f) * stroke.Width * (BodyShare - SheenShare) / 2;
         canvas.PushTransform(lift, 0, Vector2.One);
         canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
-        canvas.Polyline(points, stroke.Width * SheenShare, sheenColor);
+        Draw(canvas, sheen, Keys().Sheen);
         canvas.PopTransform();
         canvas.PopTransform();
+    }
+
+    /// <summary>A finished stroke's layers are kept pictures, like its rim.</summary>
+    private void Draw(ICanvas canvas, Picture layer, object key)
+    {
+        if (stroke.Kept)
+        {
+            canvas.DrawKept(key, Vector2.Zero, Color.White, layer);
+        }
+        else
+        {
+            layer(canvas, Vector2.Zero, Color.White);
+        }
+    }
+
+    /// <summary>Keys of the layers' own for each look of the stroke (the stroke's own key stands for its rim).</summary>
+    private (object Body, object Sheen) Keys()
+    {
+        if (!ReferenceEquals(keptShape, stroke.Shape))
+        {
+            keptShape = stroke.Shape;
+            keys = (new object(), new object());
+        }
+
+        return keys;
     }
 }

@@ -27,8 +27,14 @@ internal static class LavaArt
         Colors = [Hot, Melt, Color.White],
     };
 
-    public static Picture[] Frames(bool round) =>
-        [.. Enumerable.Range(0, FrameCount).Select(i => round ? Ball(i / (float)FrameCount) : Pool(i / (float)FrameCount))];
+    public static Picture[] Frames(bool round) => round ? KeptBall : KeptPool;
+
+    private static readonly Picture[] KeptBall = MakeFrames(round: true);
+
+    private static readonly Picture[] KeptPool = MakeFrames(round: false);
+
+    private static Picture[] MakeFrames(bool round) =>
+        Kept.Sprites([.. Enumerable.Range(0, FrameCount).Select(i => round ? Ball(i / (float)FrameCount) : Pool(i / (float)FrameCount))]);
 
     private static Picture Pool(float phase) => (canvas, size, tint) =>
     {

@@ -18,7 +18,9 @@ internal static class MenuArt
     };
 
     /// <summary>A soft sky with a sun, clouds and flowery hills, filling the rect.</summary>
-    public static void Background(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Background = Kept.Widget(PaintBackground);
+
+    private static void PaintBackground(ICanvas canvas, RectangleF rect)
     {
         const int bands = 12;
         var band = rect.Height / bands;

@@ -9,7 +9,9 @@ internal static class MenuIconArt
     private static readonly Color Ink = Color.White;
     private static readonly Color Rim = Palette.Outline.WithAlpha(0.35f);
 
-    public static void Gear(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Gear = Kept.Widget(PaintGear);
+
+    private static void PaintGear(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
         for (var i = 0; i < 8; i++)
@@ -23,7 +25,9 @@ internal static class MenuIconArt
         canvas.FillCircle(c, r * 0.3f, Rim);
     }
 
-    public static void Levels(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Levels = Kept.Widget(PaintLevels);
+
+    private static void PaintLevels(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
         var cell = r * 0.56f;
@@ -37,7 +41,9 @@ internal static class MenuIconArt
     }
 
     /// <summary>A wrapped present: the daily event.</summary>
-    public static void Gift(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Gift = Kept.Widget(PaintGift);
+
+    private static void PaintGift(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
         var ribbon = Palette.Sun;
@@ -56,11 +62,17 @@ internal static class MenuIconArt
         canvas.FillCircle(c + new Vector2(0, -r * 0.6f), r * 0.15f, ribbon);
     }
 
-    public static void ArrowLeft(ICanvas canvas, RectangleF rect) => Chevron(canvas, rect, -1);
+    public static readonly Action<ICanvas, RectangleF> ArrowLeft = Kept.Widget(PaintArrowLeft);
 
-    public static void ArrowRight(ICanvas canvas, RectangleF rect) => Chevron(canvas, rect, 1);
+    private static void PaintArrowLeft(ICanvas canvas, RectangleF rect) => Chevron(canvas, rect, -1);
 
-    public static void Lock(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> ArrowRight = Kept.Widget(PaintArrowRight);
+
+    private static void PaintArrowRight(ICanvas canvas, RectangleF rect) => Chevron(canvas, rect, 1);
+
+    public static readonly Action<ICanvas, RectangleF> Lock = Kept.Widget(PaintLock);
+
+    private static void PaintLock(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
         Span<Vector2> shackle = stackalloc Vector2[9];
@@ -77,7 +89,9 @@ internal static class MenuIconArt
     }
 
     /// <summary>A round sun-coloured badge with a play arrow: the level PLAY opens.</summary>
-    public static void NextBadge(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> NextBadge = Kept.Widget(PaintNextBadge);
+
+    private static void PaintNextBadge(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
         canvas.FillCircle(c, r, Palette.Outline);
@@ -85,7 +99,9 @@ internal static class MenuIconArt
         canvas.FillPolygon([c + new Vector2(r * 0.5f, 0), c + new Vector2(-r * 0.3f, r * 0.45f), c + new Vector2(-r * 0.3f, -r * 0.45f)], Palette.Outline);
     }
 
-    public static void Check(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Check = Kept.Widget(PaintCheck);
+
+    private static void PaintCheck(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
         canvas.FillCircle(c, r, Palette.Outline);
@@ -143,7 +159,9 @@ internal static class MenuIconArt
     }
 
     /// <summary>The power sign of the quit button: a ring open at the top and a bar through the gap.</summary>
-    public static void Power(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Power = Kept.Widget(PaintPower);
+
+    private static void PaintPower(ICanvas canvas, RectangleF rect)
     {
         var (c, r) = Frame(rect);
         Span<Vector2> ring = stackalloc Vector2[15];

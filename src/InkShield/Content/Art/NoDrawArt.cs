@@ -13,7 +13,7 @@ internal static class NoDrawArt
 
     public static Picture For(ShapeSpec spec) => spec.IsCircle ? Round : Box;
 
-    private static readonly Picture Box = (canvas, size, tint) =>
+    private static readonly Picture Box = Kept.Sprite((canvas, size, tint) =>
     {
         var half = size / 2;
         canvas.FillRect(Vector2.Zero, size, 0, Fill.Multiply(tint));
@@ -29,9 +29,9 @@ internal static class NoDrawArt
         }
 
         Border(canvas, [new(-half.X, -half.Y), new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y), new(-half.X, -half.Y)], tint);
-    };
+    });
 
-    private static readonly Picture Round = (canvas, size, tint) =>
+    private static readonly Picture Round = Kept.Sprite((canvas, size, tint) =>
     {
         var r = MathF.Min(size.X, size.Y) / 2;
         canvas.FillCircle(Vector2.Zero, r, Fill.Multiply(tint));
@@ -44,7 +44,7 @@ internal static class NoDrawArt
         }
 
         EllipseArt.Arc(canvas, Vector2.Zero, r, 0, 360, 0.07f, Palette.Coral.Multiply(tint));
-    };
+    });
 
     private static void Border(ICanvas canvas, ReadOnlySpan<Vector2> corners, Color tint) =>
         canvas.Polyline(corners, 0.07f, Palette.Coral.Multiply(tint));

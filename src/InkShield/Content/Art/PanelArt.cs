@@ -10,7 +10,12 @@ public static class PanelArt
     private const float Rim = 8;
 
     /// <summary>A card with a soft drop shadow, a dark rim and a lighter band along its top.</summary>
-    public static Action<ICanvas, RectangleF> Card(Color fill, float cornerRadius = 56) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Card(Color fill, float cornerRadius = 56) => KeptCard((fill, cornerRadius));
+
+    private static readonly Func<(Color Fill, float CornerRadius), Action<ICanvas, RectangleF>> KeptCard =
+        Kept.Once<(Color Fill, float CornerRadius), Action<ICanvas, RectangleF>>(card => Kept.Widget(PaintCard(card.Fill, card.CornerRadius)));
+
+    private static Action<ICanvas, RectangleF> PaintCard(Color fill, float cornerRadius) => (canvas, rect) =>
     {
         var size = new Vector2(rect.Width, rect.Height);
         canvas.FillRoundedRect(rect.Center + new Vector2(0, ShadowDrop * 1.6f), size + new Vector2(12), cornerRadius + 6, Palette.Shadow.WithAlpha(0.12f));
@@ -25,7 +30,11 @@ public static class PanelArt
     };
 
     /// <summary>A ribbon banner: a raised middle with two swallow-tailed ends folded behind it.</summary>
-    public static Action<ICanvas, RectangleF> Ribbon(Color fill) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Ribbon(Color fill) => KeptRibbon(fill);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptRibbon = Kept.WidgetPerColour(PaintRibbon);
+
+    private static Action<ICanvas, RectangleF> PaintRibbon(Color fill) => (canvas, rect) =>
     {
         var tail = new Vector2(rect.Height * 0.9f, rect.Height * 0.78f);
         var dark = Palette.Darker(fill, 0.3f);
@@ -58,7 +67,11 @@ public static class PanelArt
     }
 
     /// <summary>A rounded pill with a shadow, for counters and the level header.</summary>
-    public static Action<ICanvas, RectangleF> Pill(Color fill) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Pill(Color fill) => KeptPill(fill);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptPill = Kept.WidgetPerColour(PaintPill);
+
+    private static Action<ICanvas, RectangleF> PaintPill(Color fill) => (canvas, rect) =>
     {
         var size = new Vector2(rect.Width, rect.Height);
         var radius = rect.Height / 2;

@@ -6,7 +6,7 @@ namespace InkShield.Content.Art;
 /// <summary>A round cartoon cloud of dust, shown when something is destroyed.</summary>
 internal static class PuffArt
 {
-    public static readonly Picture Picture = (canvas, size, tint) =>
+    public static readonly Picture Picture = Kept.Sprite((canvas, size, tint) =>
     {
         canvas.PushTransform(Vector2.Zero, 0, size);
         ReadOnlySpan<Vector3> blobs =
@@ -26,5 +26,5 @@ internal static class PuffArt
 
         canvas.FillCircle(new Vector2(-0.08f, 0.2f), 0.07f, Color.White.Multiply(tint));
         canvas.PopTransform();
-    };
+    });
 }

@@ -8,7 +8,7 @@ internal static class RockArt
 {
     private static readonly float[] Lumps = [1f, 0.92f, 0.98f, 0.9f, 1f, 0.94f, 0.97f, 0.9f, 0.99f, 0.93f];
 
-    public static readonly Picture Picture = (canvas, size, tint) =>
+    public static readonly Picture Picture = Kept.Sprite((canvas, size, tint) =>
     {
         var half = size / 2;
         Span<Vector2> outline = stackalloc Vector2[Lumps.Length];
@@ -28,5 +28,5 @@ internal static class RockArt
         var crack = Palette.Darker(Palette.Stone, 0.45f).Multiply(tint);
         canvas.Polyline([new Vector2(0.1f, 0.3f) * size, new Vector2(0.16f, 0.1f) * size, new Vector2(0.08f, -0.05f) * size], 0.04f, crack);
         canvas.Polyline([new Vector2(-0.25f, -0.18f) * size, new Vector2(-0.08f, -0.25f) * size], 0.035f, crack);
-    };
+    });
 }

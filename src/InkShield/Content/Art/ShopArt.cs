@@ -6,7 +6,9 @@ namespace InkShield.Content.Art;
 /// <summary>The shop tile behind each look.</summary>
 internal static class ShopArt
 {
-    public static void Tile(ICanvas canvas, RectangleF rect)
+    public static readonly Action<ICanvas, RectangleF> Tile = Kept.Widget(PaintTile);
+
+    private static void PaintTile(ICanvas canvas, RectangleF rect)
     {
         var size = new Vector2(rect.Width, rect.Height);
         canvas.FillRoundedRect(rect.Center + new Vector2(0, 8), size, 40, Palette.Shadow);

@@ -11,7 +11,7 @@ internal static class SpikeArt
 
     public static Picture For(bool round) => round ? Ball : Row;
 
-    private static readonly Picture Row = (canvas, size, tint) =>
+    private static readonly Picture Row = Kept.Sprite((canvas, size, tint) =>
     {
         var half = size / 2;
         var baseHeight = MathF.Min(0.18f, size.Y * 0.3f);
@@ -28,9 +28,9 @@ internal static class SpikeArt
         }
 
         canvas.FillRoundedRect(new Vector2(0, -half.Y + (baseHeight / 2)), new Vector2(size.X, baseHeight), baseHeight / 3, Palette.Outline.Multiply(tint));
-    };
+    });
 
-    private static readonly Picture Ball = (canvas, size, tint) =>
+    private static readonly Picture Ball = Kept.Sprite((canvas, size, tint) =>
     {
         var r = MathF.Min(size.X, size.Y) / 2;
         for (var i = 0; i < 10; i++)
@@ -44,5 +44,5 @@ internal static class SpikeArt
         canvas.FillCircle(Vector2.Zero, r * 0.62f, Palette.Outline.Multiply(tint));
         canvas.FillCircle(Vector2.Zero, r * 0.54f, Shade.Multiply(tint));
         canvas.FillCircle(new Vector2(-r * 0.18f, r * 0.18f), r * 0.16f, Steel.Multiply(tint));
-    };
+    });
 }

@@ -11,7 +11,11 @@ public static class StarArt
     /// <summary>How far the inner corners sit from the centre, as a share of the tips' reach.</summary>
     private const float InnerShare = 0.48f;
 
-    public static Action<ICanvas, RectangleF> Picture(Color fill) => (canvas, rect) =>
+    public static Action<ICanvas, RectangleF> Picture(Color fill) => KeptPicture(fill);
+
+    private static readonly Func<Color, Action<ICanvas, RectangleF>> KeptPicture = Kept.WidgetPerColour(PaintPicture);
+
+    private static Action<ICanvas, RectangleF> PaintPicture(Color fill) => (canvas, rect) =>
     {
         var radius = MathF.Min(rect.Width, rect.Height) / 2;
         Draw(canvas, rect.Center, radius, Palette.Outline);

@@ -26,8 +26,14 @@ internal static class ToxinArt
         Colors = [Froth.WithAlpha(0.8f), Slime.WithAlpha(0.7f)],
     };
 
-    public static Picture[] Frames(bool round) =>
-        [.. Enumerable.Range(0, FrameCount).Select(i => round ? Blob(i / (float)FrameCount) : Pool(i / (float)FrameCount))];
+    public static Picture[] Frames(bool round) => round ? KeptBall : KeptPool;
+
+    private static readonly Picture[] KeptBall = MakeFrames(round: true);
+
+    private static readonly Picture[] KeptPool = MakeFrames(round: false);
+
+    private static Picture[] MakeFrames(bool round) =>
+        Kept.Sprites([.. Enumerable.Range(0, FrameCount).Select(i => round ? Blob(i / (float)FrameCount) : Pool(i / (float)FrameCount))]);
 
     private static Picture Pool(float phase) => (canvas, size, tint) =>
     {

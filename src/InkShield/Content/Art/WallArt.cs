@@ -9,7 +9,7 @@ internal static class WallArt
 {
     public static Picture For(ShapeSpec spec) => spec.IsCircle ? Stone : Ground;
 
-    private static readonly Picture Ground = (canvas, size, tint) =>
+    private static readonly Picture Ground = Kept.Sprite((canvas, size, tint) =>
     {
         var half = size / 2;
         var corner = MathF.Min(0.25f, MathF.Min(size.X, size.Y) * 0.3f);
@@ -25,12 +25,12 @@ internal static class WallArt
             var y = -half.Y + ((half.Y * 0.9f) * (((i * 7) % 5) / 5f)) + 0.15f;
             EllipseArt.Fill(canvas, new Vector2(x, y), new Vector2(0.1f, 0.06f), 0, Palette.Darker(Palette.Soil, 0.2f).Multiply(tint));
         }
-    };
+    });
 
-    private static readonly Picture Stone = (canvas, size, tint) =>
+    private static readonly Picture Stone = Kept.Sprite((canvas, size, tint) =>
     {
         var r = MathF.Min(size.X, size.Y) / 2;
         Pictures.SoftCircle(canvas, Vector2.Zero, r, Palette.Stone, tint);
         EllipseArt.Fill(canvas, new Vector2(0, r * 0.75f), new Vector2(r * 0.6f, r * 0.22f), 0, Palette.Grass.Multiply(tint));
-    };
+    });
 }

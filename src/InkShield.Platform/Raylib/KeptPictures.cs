@@ -1,0 +1,143 @@
+using System.Numerics;
+using InkShield.Platform.Rendering;
+
+namespace InkShield.Platform.Raylib;
+
+/// <summary>
+/// The pictures kept as textures (<see cref="ICanvas.DrawKept"/>), one per key, box size and scale step. A picture is
+/// drawn as it is until it has been asked for on <see cref="FramesBeforeKeeping"/> frames at the same size and scale
+/// (a size or scale that changes every frame never gets a texture), then drawn into its texture before a later frame,
+/// at most <see cref="PerFrame"/> a frame; a texture unused for <see cref="FramesUnused"/> frames (half a minute at 60
+/// frames a second, so a panel shown again in the same level finds its pictures) is let go.
+/// </summary>
+internal sealed class KeptPictures : IDisposable
+{
+    /// <summary>Texels per window pixel: the texture has no multisampling, so its edges are smoothed by drawing it larger.</summary>
+    public const float Supersample = 2;
+
+    /// <summary>Transparent texels round the covered box, so filtering never reaches past the texture's edge.</summary>
+    public const int Padding = 2;
+
+    private const int FramesBeforeKeeping = 2;
+    private const int FramesUnused = 1800;
+    private const int PerFrame = 2;
+    private const int MaxSide = 2048;
+
+    /// <summary>Scales are kept in steps of a quarter octave, rounded up, so an animated scale stays on one texture.</summary>
+    private const float StepsPerOctave = 4;
+
+    private readonly Dictionary<Key, KeptPicture> pictures = [];
+    private readonly List<KeptPicture> toDraw = [];
+    private readonly List<KeptPicture> drawing = [];
+    private readonly List<Key> unused = [];
+    private long frame;
+
+    public int Count => pictures.Count(p => p.Value.Texture is not null);
+
+    /// <summary>
+    /// The texture of <paramref name="picture"/> at <paramref name="scale"/> window pixels per unit of its box, or null
+    /// when it has none (yet): then the caller draws it as it is.
+    /// </summary>
+    /// <param name="upIsPositiveY">Whether text in the picture reads with +y up (the world) or −y up (the widgets).</param>
+    /// <param name="mirrored">Whether the picture's space is a mirror image of the window's (the world's y up is): the
+    /// texture is drawn the same way round as the window, so its text reads as it would there.</param>
+    public KeptPicture? Find(object key, Vector2 size, float scale, bool upIsPositiveY, bool mirrored, Picture picture)
+    {
+        var step = (int)MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1e-6f)) * StepsPerOctave);
+        var id = new Key(key, size, step, upIsPositiveY, mirrored);
+        if (!pictures.TryGetValue(id, out var kept))
+        {
+            kept = new KeptPicture(picture, size, MathF.Pow(2, step / StepsPerOctave) * Supersample, upIsPositiveY ? Vector2.UnitY : -Vector2.UnitY) { Mirrored = mirrored };
+            pictures.Add(id, kept);
+        }
+
+        if (kept.LastFrame != frame)
+        {
+            kept.LastFrame = frame;
+            kept.Frames++;
+            if (kept.Texture is null && kept.Target is null && kept.Frames >= FramesBeforeKeeping && !kept.Queued)
+            {
+                kept.Queued = true;
+                toDraw.Add(kept);
+            }
+        }
+
+        return kept.Texture is null ? null : kept;
+    }
+
+    /// <summary>
+    /// Before a frame's drawing: <paramref name="finish"/> takes the textures drawn into before the last frame (their
+    /// pixels are done by now, so nothing waits), <paramref name="draw"/> draws the pictures that have waited long
+    /// enough, and the unused ones are let go.
+    /// </summary>
+    public void Prepare(Action<KeptPicture> draw, Action<KeptPicture> finish)
+    {
+        frame++;
+        foreach (var kept in drawing)
+        {
+            finish(kept);
+        }
+
+        drawing.Clear();
+        var drawn = 0;
+        for (; drawn < toDraw.Count && drawn < PerFrame; drawn++)
+        {
+            // One no longer drawn waits until it is asked for again.
+            var kept = toDraw[drawn];
+            kept.Queued = false;
+            if (kept.LastFrame >= frame - 2 && Place(kept))
+            {
+                draw(kept);
+                drawing.Add(kept);
+            }
+        }
+
+        toDraw.RemoveRange(0, drawn);
+        foreach (var (id, kept) in pictures)
+        {
+            if (frame - kept.LastFrame > FramesUnused)
+            {
+                unused.Add(id);
+            }
+        }
+
+        foreach (var id in unused)
+        {
+            pictures.Remove(id, out var kept);
+            kept!.Dispose();
+        }
+
+        unused.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var kept in pictures.Values)
+        {
+            kept.Dispose();
+        }
+
+        pictures.Clear();
+    }
+
+    /// <summary>Sizes the texture round what the picture covers; false when it covers nothing.</summary>
+    private static bool Place(KeptPicture kept)
+    {
+        if (PictureBounds.Of(kept.Picture, kept.Size) is not { } covered)
+        {
+            return false;
+        }
+
+        var longest = MathF.Max(covered.Width, covered.Height);
+        var texels = MathF.Min(kept.TexelsPerUnit, (MaxSide - (2 * Padding)) / MathF.Max(longest, 1e-6f));
+        var width = (int)MathF.Ceiling(covered.Width * texels) + (2 * Padding);
+        var height = (int)MathF.Ceiling(covered.Height * texels) + (2 * Padding);
+        var margin = Padding / texels;
+        kept.TexelsPerUnit = texels;
+        kept.Area = new RectangleF(covered.X - margin, covered.Y - margin, width / texels, height / texels);
+        kept.Pixels = (width, height);
+        return true;
+    }
+
+    private readonly record struct Key(object Picture, Vector2 Size, int ScaleStep, bool UpIsPositiveY, bool Mirrored);
+}
