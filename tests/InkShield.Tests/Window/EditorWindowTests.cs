@@ -76,7 +76,7 @@ public sealed class EditorWindowTests : IDisposable
             WaitForLog("Playing a layout in hand");
             Pause(1);
             Shoot("playtest");
-            Drag(World(EditorView.GameHalfHeight, [.. EditorTestHost.Dome(new Vector2(1, -4.1f), 1.9f)]));
+            Drag(World(EditorView.GameHalfHeight, [.. EditorTestHost.Dome(new Vector2(0, -4.1f), 1.9f)]));
             Pause(2);
             Shoot("playtest-bees");
             WaitForLog("Layout play won");
@@ -89,9 +89,14 @@ public sealed class EditorWindowTests : IDisposable
             Shoot("editor-won");
             Click(Ui(EditorScreen.ReadyCentre));
             WaitForLog("Proving My level 1");
-            WaitForLog("ready: My level 1, ");
+            WaitForLog("Level ready: My level 1, proven");
             Pause(0.5);
             Shoot("editor-ready");
+            Key("Escape");
+            Pause(2);
+            Click(Ui(new Vector2(852, 1835)));
+            Pause(1.5);
+            Shoot("my-levels");
             Key("ctrl+q");
         });
 
@@ -99,11 +104,11 @@ public sealed class EditorWindowTests : IDisposable
         var layout = LevelLayoutLoader.Parse("My level 1.json", File.ReadAllText(LevelFile));
         Assert.Equal((1, 1, 1, 6f), (layout.Dogs.Count, layout.Hives.Count, layout.Walls.Count, layout.Walls[0].W));
         Assert.True(layout.Solution.Count > 10, $"the winning stroke kept {layout.Solution.Count} points");
-        // The proof replays the stroke drawn by hand under other seeds, speeds and shifts: its verdict sits beside the
-        // level, and the level is marked ready exactly when the proof passed.
-        var proof = ProofMark.Read(LevelFile, layout);
-        Assert.NotNull(proof);
-        Assert.Equal(proof.Passed, ProofMark.IsReady(LevelFile, layout));
+        // The proof replayed the stroke drawn by hand under other seeds, speeds and shifts and passed: the level is
+        // marked ready, and "My levels" lists it as playable.
+        Assert.True(ProofMark.IsReady(LevelFile, layout), "the level is marked ready by its passed proof");
+        var mine = new PackShelf(SaveFolder).Read().Single(p => p.Name == EditorFiles.MyLevels);
+        Assert.Contains(mine.Levels, l => l.Name == "My level 1" && l.Playable);
     }
 
     private static Vector2 Ui(Vector2 reference)
