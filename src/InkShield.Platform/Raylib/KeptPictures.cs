@@ -7,7 +7,7 @@ namespace InkShield.Platform.Raylib;
 /// The pictures kept as textures (<see cref="ICanvas.DrawKept"/>), one per key, box size and scale step. A picture is
 /// drawn as it is until it has been asked for on <see cref="FramesBeforeKeeping"/> frames at the same size and scale
 /// (a size or scale that changes every frame never gets a texture), then drawn into its texture before a later frame,
-/// at most <see cref="PerFrame"/> a frame; a texture unused for <see cref="FramesUnused"/> frames (half a minute at 60
+/// at most <see cref="PerFrame"/> a frame (one readied ahead of being shown waits for no second frame); a texture unused for <see cref="FramesUnused"/> frames (half a minute at 60
 /// frames a second, so a panel shown again in the same level finds its pictures) is let go.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
@@ -41,7 +41,8 @@ internal sealed class KeptPictures : IDisposable
     /// <param name="upIsPositiveY">Whether text in the picture reads with +y up (the world) or −y up (the widgets).</param>
     /// <param name="mirrored">Whether the picture's space is a mirror image of the window's (the world's y up is): the
     /// texture is drawn the same way round as the window, so its text reads as it would there.</param>
-    public KeptPicture? Find(object key, Vector2 size, float scale, bool upIsPositiveY, bool mirrored, Picture picture)
+    /// <param name="soon">Readied ahead of being shown: queued to be drawn without waiting for a second frame.</param>
+    public KeptPicture? Find(object key, Vector2 size, float scale, bool upIsPositiveY, bool mirrored, Picture picture, bool soon = false)
     {
         var step = (int)MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1e-6f)) * StepsPerOctave);
         var id = new Key(key, size, step, upIsPositiveY, mirrored);
@@ -55,7 +56,7 @@ internal sealed class KeptPictures : IDisposable
         {
             kept.LastFrame = frame;
             kept.Frames++;
-            if (kept.Texture is null && kept.Target is null && kept.Frames >= FramesBeforeKeeping && !kept.Queued)
+            if (kept.Texture is null && kept.Target is null && (soon || kept.Frames >= FramesBeforeKeeping) && !kept.Queued)
             {
                 kept.Queued = true;
                 toDraw.Add(kept);

@@ -28,6 +28,12 @@ public sealed class UiCanvas : Component
         return new RectangleF(viewport.X + (rect.X * sx), viewport.Y + (rect.Y * sy), rect.Width * sx, rect.Height * sy);
     }
 
+    /// <summary>
+    /// Parts of this canvas hidden now and shown later (a panel that comes up at a moment): while hidden, their kept
+    /// pictures are readied each frame, so the frames that bring them up make no textures.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Ahead { get; set; } = [];
+
     /// <summary>Draws every active widget of this canvas, in reference pixels, each cut to the clip of the views it lies in.</summary>
     public void Draw(ICanvas canvas)
     {
@@ -46,6 +52,14 @@ public sealed class UiCanvas : Component
         if (current is not null)
         {
             canvas.SetClip(null);
+        }
+
+        foreach (var hidden in Ahead)
+        {
+            if (hidden is { Alive: true, ActiveInHierarchy: false })
+            {
+                WidgetTree.PrepareKept(hidden.Transform, canvas);
+            }
         }
     }
 
