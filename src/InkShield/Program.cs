@@ -47,7 +47,7 @@ public static class Program
             return 0;
         }
 
-        Log.AddSink(new ConsoleLogSink(command.Verbose ? LogLevel.Info : LogLevel.Warning));
+        Log.Process.Add(new ConsoleLogSink(command.Verbose ? LogLevel.Info : LogLevel.Warning));
 
         // Before the log is made: a second copy must not wipe the first one's log, nor write its older progress over the first one's.
         using var instance = InstanceLock.TryAcquire(StorageFolder.Default);
@@ -59,7 +59,7 @@ public static class Program
 
         // A player has no console: the last session's whole log stays beside the save.
         using var logFile = new FileLogSink(Path.Combine(StorageFolder.Default, "InkShield.log"));
-        Log.AddSink(logFile);
+        Log.Process.Add(logFile);
         var options = GameWindow.Options with
         {
             ExitAfterFrames = command.Frames,

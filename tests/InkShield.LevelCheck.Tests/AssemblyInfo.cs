@@ -1,2 +1,2 @@
-// The checker plays levels through the game's process-wide state (the engine, the profile, the layout folder), so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test plays on engines of its own (an engine per thread, with its own log and game state), so test classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

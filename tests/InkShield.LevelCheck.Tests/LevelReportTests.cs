@@ -3,7 +3,7 @@ using InkShield.Proving;
 
 namespace InkShield.LevelCheck.Tests;
 
-/// <summary>Plays small layouts from a folder of their own through the checker's pieces, as its workers do.</summary>
+/// <summary>Plays small layouts from a folder of their own through the checker's pieces, as its play threads do.</summary>
 public sealed class LevelReportTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("levelcheck-").FullName;
@@ -72,21 +72,21 @@ public sealed class LevelReportTests : IDisposable
         var missing = new LevelReport("Level_4").Faults([], piecesExpected: 1);
         var broken = Check("Level_5", new WorkUnit("Level_5", CheckPart.Proof, 1));
 
-        Assert.Equal(["1 of its 1 check pieces gave no report (a worker process stopped)"], missing);
+        Assert.Equal(["1 of its 1 check pieces gave no report (a play thread failed)"], missing);
         Assert.Contains(broken, f => f.Contains("ink", StringComparison.Ordinal));
     }
 
     private void Save(string scene, LevelLayout layout) =>
         File.WriteAllText(Path.Combine(folder, scene + ".json"), LevelLayoutLoader.ToJson(layout));
 
-    /// <summary>Plays the pieces as a worker would, reads their rows back as the checker does, and returns the faults.</summary>
+    /// <summary>Plays the pieces as a play thread does, adds them to the report as the checker does, and returns the faults.</summary>
     private static IReadOnlyList<string> Check(string scene, params WorkUnit[] pieces)
     {
         var report = new LevelReport(scene);
         foreach (var piece in pieces)
         {
-            var (unit, results, error) = WorkUnit.FromRow(piece.Play());
-            report.Add(unit, results, error);
+            var (results, error) = piece.Play();
+            report.Add(piece, results, error);
         }
 
         return report.Faults([], pieces.Length);

@@ -1,6 +1,6 @@
 namespace InkShield.LevelCheck;
 
-/// <summary>The three parts of a level's check, each played by worker processes in pieces.</summary>
+/// <summary>The three parts of a level's check, each played in pieces by the play threads.</summary>
 public enum CheckPart
 {
     /// <summary>The solution under one seed, at every speed and shift; with seed 1 also the level left unprotected.</summary>

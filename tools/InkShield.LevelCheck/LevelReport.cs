@@ -96,7 +96,7 @@ public sealed class LevelReport
 
         if (piecesIn < piecesExpected)
         {
-            faults.Add($"{piecesExpected - piecesIn} of its {piecesExpected} check pieces gave no report (a worker process stopped)");
+            faults.Add($"{piecesExpected - piecesIn} of its {piecesExpected} check pieces gave no report (a play thread failed)");
         }
 
         faults.AddRange(proof.Where(p => !p.Result.Won).Select(p => $"the solution drawn {p.Play} ends {p.Result.Summary}"));

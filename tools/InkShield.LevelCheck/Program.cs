@@ -12,15 +12,11 @@ namespace InkShield.LevelCheck;
 /// <c>--bank Level_7</c> lists the generic strokes that win it; <c>--alike Level_7</c> the layouts most like it; <c>--all [--only A,B] [--jobs N] [--curve FILE]</c>
 /// checks every level and event (see <see cref="LevelReport"/>), exiting 1 when any level fails;
 /// <c>--png DIR [--solution]</c> saves each level's first frame (with its solution line drawn) and a contact sheet
-/// (needs a display). <c>--content DIR</c> reads layouts from another folder (by default the repository's content/levels).
+/// (needs a display). <c>--content DIR</c> reads layouts from another folder (by default the repository's content/levels):
+/// a player's pack folder is proven level by level, each named by its file.
 /// </summary>
 public static class Program
 {
-    private const string RowMark = "ROW\t";
-
-    /// <summary>More worker batches than processes, so a slow level does not hold the whole run back.</summary>
-    private const int BatchesPerJob = 4;
-
     private const int AlikeShown = 5;
 
     private const string Usage =
@@ -49,16 +45,6 @@ public static class Program
             return 0;
         }
 
-        if (options.Has("--pieces"))
-        {
-            foreach (var piece in options.Positional)
-            {
-                Console.WriteLine(RowMark + WorkUnit.Parse(piece).Play());
-            }
-
-            return 0;
-        }
-
         var scenes = options.Value("--only")?.Split(',') ?? [.. PlayableScenes()];
         var jobs = Math.Max(1, options.Number("--jobs", Environment.ProcessorCount));
         if (options.Value("--png") is { } folder)
@@ -76,7 +62,7 @@ public static class Program
             return PlayBank(bankScene, options.Number("--seed", 1));
         }
 
-        return options.Has("--all") ? CheckAll(scenes, jobs, ChildArguments(options), options.Value("--curve")) : PlayOne(options);
+        return options.Has("--all") ? CheckAll(scenes, jobs, options.Value("--curve")) : PlayOne(options);
     }
 
     private static int PlayOne(Options options)
@@ -164,21 +150,23 @@ public static class Program
         return 0;
     }
 
-    private static int CheckAll(IReadOnlyList<string> scenes, int jobs, IReadOnlyList<string> common, string? curve)
+    private static int CheckAll(IReadOnlyList<string> scenes, int jobs, string? curve)
     {
         var watch = Stopwatch.StartNew();
-        var units = scenes.SelectMany(WorkUnit.For).ToList();
-        var batchCount = Math.Min(units.Count, jobs * BatchesPerJob);
-        var batches = units.Select((u, i) => (u, i)).GroupBy(p => p.i % batchCount, p => p.u.Argument)
-            .Select(g => (IReadOnlyList<string>)[.. common, "--pieces", .. g]).ToList();
+        // The random shares are the longest pieces: played first, they leave no thread with a long piece at the end.
+        var units = scenes.SelectMany(WorkUnit.For).OrderBy(u => u.Part != CheckPart.Random).ToList();
         var reports = scenes.ToDictionary(s => s, s => new LevelReport(s));
-        foreach (var row in SelfProcess.RunAll(batches, jobs).SelectMany(lines => lines).Where(l => l.StartsWith(RowMark, StringComparison.Ordinal)))
+        var played = PlayThreads.Run(units, jobs);
+        for (var i = 0; i < units.Count; i++)
         {
-            var (unit, results, error) = WorkUnit.FromRow(row[RowMark.Length..]);
-            reports[unit.Scene].Add(unit, results, error);
+            if (played[i] is { } piece)
+            {
+                reports[units[i].Scene].Add(units[i], piece.Results, piece.Error);
+            }
         }
 
-        var alike = NearDuplicates.Find(AllRasters());
+        // Whether the game's own levels look too alike is a rule of its range; a pack's few levels have no common ground to judge by.
+        var alike = scenes.Any(ShippedScenes().Contains) ? NearDuplicates.Find(AllRasters()) : [];
         var piecesPerLevel = WorkUnit.For(scenes[0]).Count();
         var checkedLevels = scenes.Select(s => (reports[s], reports[s].Faults(alike, piecesPerLevel))).ToList();
         CheckTable.Write(Console.Out, checkedLevels);
@@ -190,14 +178,23 @@ public static class Program
         var proven = checkedLevels.Count(l => l.Item2.Count == 0);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{proven} of {scenes.Count} levels proven in {watch.Elapsed.TotalSeconds:0} s ({jobs} processes)"));
+            $"{proven} of {scenes.Count} levels proven in {watch.Elapsed.TotalSeconds:0} s ({jobs} threads)"));
         return proven == scenes.Count ? 0 : 1;
     }
 
-    /// <summary>The level and event scenes of the game's build list, in build order.</summary>
-    public static IEnumerable<string> PlayableScenes() => SceneList.Build()
-        .Select(s => s.Name)
-        .Where(n => n.StartsWith("Level_", StringComparison.Ordinal) || n.StartsWith("Event_", StringComparison.Ordinal));
+    /// <summary>
+    /// The level and event scenes of the game's build list, in build order, when the content folder holds any of them
+    /// (the shipped folder); then every other layout file of the folder by its name, as a player's pack names its levels.
+    /// </summary>
+    public static IEnumerable<string> PlayableScenes()
+    {
+        var shipped = ShippedScenes();
+        var files = PackFiles.Names(LevelLayoutLoader.ContentFolder);
+        return shipped.Any(files.Contains) ? [.. shipped, .. files.Except(shipped)] : files;
+    }
+
+    private static List<string> ShippedScenes() => [.. SceneList.Build().Select(s => s.Name)
+        .Where(n => n.StartsWith("Level_", StringComparison.Ordinal) || n.StartsWith("Event_", StringComparison.Ordinal))];
 
     private static string[] ChildArguments(Options options) =>
         ["--content", LevelLayoutLoader.ContentFolder, .. options.Has("--solution") ? ["--solution"] : Array.Empty<string>()];

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace InkShield.LevelCheck;
 
 /// <summary>
-/// Runs this tool again in child processes. The engine and the game keep process-wide state, so levels are
-/// played one at a time per process; several processes check several levels at once.
+/// Runs this tool again in child processes, for the level pictures: a process opens one window, so each picture is
+/// taken in a process of its own (the checks themselves play on threads, see <see cref="PlayThreads"/>).
 /// </summary>
 public static class SelfProcess
 {

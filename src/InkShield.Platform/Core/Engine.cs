@@ -1,4 +1,5 @@
 using InkShield.Platform.Input;
+using InkShield.Platform.Logging;
 using InkShield.Platform.Physics;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Scenes;
@@ -8,12 +9,18 @@ namespace InkShield.Platform.Core;
 
 /// <summary>
 /// One running game: its objects, clock, routines, scenes, physics world, pointer, camera, random numbers,
-/// services and frame phases. A host drives it one frame at a time with <see cref="RunFrame"/>.
+/// services, frame phases, its log and the game's class-wide state. A host drives it one frame at a time with
+/// <see cref="RunFrame"/> on the thread it made it current on; engines on other threads run beside it untouched.
 /// </summary>
 public sealed class Engine
 {
+    /// <summary>One engine per thread, so several games (a player's window and a level proof, or many proofs) run in one process.</summary>
+    [ThreadStatic]
     private static Engine? current;
+
+    private static int stateKinds;
     private readonly Dictionary<Type, object> services = [];
+    private object?[] states = [];
     private PointerSample framePointer;
 
     public Engine(int seed = 0)
@@ -34,10 +41,14 @@ public sealed class Engine
         Phases.Register(FramePhase.SceneLoad, Scenes.ApplyPendingLoad);
     }
 
-    /// <summary>The engine the game's static helpers reach.</summary>
-    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running.");
+    /// <summary>The engine running on this thread: the one the game's static helpers and class-wide state reach.</summary>
+    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
 
-    public static bool HasCurrent => current is not null;
+    /// <summary>The engine running on this thread, or null where none runs (a tool's own thread, a worker of the pool).</summary>
+    public static Engine? Running => current;
+
+    /// <summary>Where this engine's lines go: its host adds the sinks it wants, the process-wide ones included or not.</summary>
+    public LogSinks Log { get; } = new();
 
     public Lifecycle Lifecycle { get; }
 
@@ -58,6 +69,7 @@ public sealed class Engine
     /// <summary>The frame's phases, in the order of <see cref="FramePhase"/>, with the work each system registered into them.</summary>
     public FramePhases Phases { get; } = new();
 
+    /// <summary>Makes this the engine of the calling thread; each host does so on the thread that drives it.</summary>
     public void MakeCurrent()
     {
         current = this;
@@ -78,6 +90,21 @@ public sealed class Engine
         services.TryGetValue(typeof(T), out var s) ? (T)s : throw new InvalidOperationException($"No {typeof(T).Name} service is set.");
 
     public T? TryService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>
+    /// This engine's one <typeparamref name="T"/>, made on first use: what a game keeps class-wide (a profile, a
+    /// manager's handle) lives here, so every engine has its own. Read on the engine's own thread only.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        var slot = StateSlot<T>.Index;
+        if (slot >= states.Length)
+        {
+            Array.Resize(ref states, Math.Max(slot + 1, Volatile.Read(ref stateKinds)));
+        }
+
+        return (T)(states[slot] ??= new T());
+    }
 
     /// <summary>One frame: the clock moves on by <paramref name="realDelta"/>, then every phase of <see cref="FramePhase"/> runs in order.</summary>
     public void RunFrame(float realDelta, PointerSample pointer)
@@ -107,4 +134,10 @@ public sealed class Engine
 
     /// <summary>Destroys every object so their disable hooks let go of class-wide events.</summary>
     public void Shutdown() => Lifecycle.DestroyAll();
+
+    /// <summary>A fixed place in every engine's state array for each kind of state, so a read is an index, not a lookup.</summary>
+    private static class StateSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref stateKinds) - 1;
+    }
 }

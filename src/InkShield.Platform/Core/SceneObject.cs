@@ -13,8 +13,9 @@ public sealed class SceneObject
     private bool activeSelf = true;
     private int layer;
 
+    /// <summary>An object of the parent's engine, or without a parent of the engine running on this thread.</summary>
     public SceneObject(string name, Transform? parent = null)
-        : this(Engine.Current, name, parent)
+        : this(parent?.SceneObject.Engine ?? Engine.Current, name, parent)
     {
     }
 

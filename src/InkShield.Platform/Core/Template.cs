@@ -13,9 +13,10 @@ public sealed class Template<T>(string name, Func<SceneObject, T> build) where T
     /// <summary>Builds a clone at a world position, optionally under a parent.</summary>
     public T Clone(Vector2 position, Transform? parent = null) => Clone(position, 0, parent);
 
+    /// <summary>The clone belongs to the parent's engine, or without a parent to the engine running on this thread.</summary>
     public T Clone(Vector2 position, float rotation, Transform? parent)
     {
-        var engine = Engine.Current;
+        var engine = parent?.SceneObject.Engine ?? Engine.Current;
         return engine.Lifecycle.Build(() =>
         {
             var root = new SceneObject(engine, Name, parent);
@@ -28,7 +29,7 @@ public sealed class Template<T>(string name, Func<SceneObject, T> build) where T
     /// <summary>Builds a clone under a parent, keeping the placement the recipe gives relative to that parent.</summary>
     public T CloneUnder(Transform parent)
     {
-        var engine = Engine.Current;
+        var engine = parent.SceneObject.Engine;
         return engine.Lifecycle.Build(() => build(new SceneObject(engine, Name, parent)));
     }
 }

@@ -13,7 +13,8 @@ namespace InkShield.Platform.Hosting;
 /// <summary>
 /// The game loop without a window: fixed frame time, a scripted pointer, seeded random numbers and a captured log.
 /// Its services are the window host's (<see cref="HostServices"/>) in memory: the save and analytics are kept, paths
-/// found inline, sound silent; there is no window to close. Tests and tools drive it frame by frame.
+/// found inline, sound silent; there is no window to close. Tests and tools drive it frame by frame, on the thread that
+/// made it; hosts on other threads run beside it untouched (its lines stay in its own log, not the process-wide sinks).
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -26,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
         Engine.MakeCurrent();
         Pointer = new ScriptedPointer(Engine.Camera);
         Log = new CaptureLogSink();
-        Logging.Log.AddSink(Log);
+        Engine.Log.Add(Log);
         new HostServices(Prefs, Analytics, PathComputeMode.Inline, new SilentAudioBackend()).Install(Engine);
         if (scenes is not null)
         {
@@ -100,10 +101,17 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        // The quit and disable hooks reach the class-wide state of this engine, whichever engine this thread ran last.
+        var previous = Engine.Running;
+        Engine.MakeCurrent();
         Engine.Quit();
         Engine.Shutdown();
-        Logging.Log.RemoveSink(Log);
         Engine.ClearCurrent(Engine);
+        if (previous != Engine)
+        {
+            previous?.MakeCurrent();
+        }
+
         SynchronizationContext.SetSynchronizationContext(previousContext);
     }
 }

@@ -56,6 +56,9 @@ public sealed class WindowHost : IDisposable
         var engine = Task.Run(() => new Engine(seed));
         window = open(this.options);
         Engine = engine.GetAwaiter().GetResult();
+
+        // The window is the process's game: its lines reach the process-wide sinks (the console, the session's file).
+        Engine.Log.Add(Log.Process);
         Engine.MakeCurrent();
         Engine.Scenes.SetBuildList(scenes);
         Engine.Camera.FitWindow(window.Width, window.Height);

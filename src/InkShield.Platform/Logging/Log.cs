@@ -1,12 +1,18 @@
+using InkShield.Platform.Core;
+
 namespace InkShield.Platform.Logging;
 
 /// <summary>
-/// The engine's log: information and warning lines fanned out to the registered sinks.
-/// Sinks are swapped as a whole so a line written while one is added still reaches a consistent list. Writing a line never throws.
+/// The log the code writes to: the lines go to the log of the engine running on the writing thread, or to the
+/// process-wide sinks where no engine runs. Engines beside each other keep their lines apart.
 /// </summary>
 public static class Log
 {
-    private static ILogSink[] sinks = [];
+    /// <summary>
+    /// The process's own sinks (a console, the game's session file): lines written where no engine runs, and the lines
+    /// of an engine whose host adds this set to its log.
+    /// </summary>
+    public static LogSinks Process { get; } = new();
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -14,34 +20,5 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Write(LogLevel level, string message)
-    {
-        foreach (var sink in sinks)
-        {
-            try
-            {
-                sink.Write(level, message);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
-            {
-                // A line that cannot be written (a full disk, a closed console) must never stop the game that wrote it.
-            }
-        }
-    }
-
-    public static void AddSink(ILogSink sink)
-    {
-        lock (typeof(Log))
-        {
-            sinks = [.. sinks, sink];
-        }
-    }
-
-    public static void RemoveSink(ILogSink sink)
-    {
-        lock (typeof(Log))
-        {
-            sinks = sinks.Where(s => s != sink).ToArray();
-        }
-    }
+    public static void Write(LogLevel level, string message) => (Engine.Running?.Log ?? Process).Write(level, message);
 }

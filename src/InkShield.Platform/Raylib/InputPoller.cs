@@ -57,7 +57,8 @@ internal sealed class InputPoller(int targetFps)
 
         while (clock.Elapsed < nextFrameAt)
         {
-            var left = nextFrameAt - clock.Elapsed;
+            // Never below zero: on a busy machine the frame can end between the check above and this read.
+            var left = TimeSpan.FromTicks(Math.Max(0, (nextFrameAt - clock.Elapsed).Ticks));
             Thread.Sleep(left < PollInterval ? left : PollInterval);
             Poll();
         }

@@ -4,10 +4,13 @@ namespace InkShield.Platform.Storage;
 /// Replaces a file so that a crash at any moment leaves either the old or the new content under its name:
 /// the bytes go to a temporary file in the same folder, are flushed to the disk, and that file is renamed over the old one.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
-    /// <summary>Writes the bytes; the file that was replaced stays as <paramref name="backupPath"/>.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, string backupPath)
+    /// <summary>Writes the bytes; the file that was replaced is gone.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, null);
+
+    /// <summary>Writes the bytes; the file that was replaced stays as <paramref name="backupPath"/> when one is given.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
@@ -21,7 +24,11 @@ internal static class AtomicFile
             stream.Flush(flushToDisk: true);
         }
 
-        if (File.Exists(path))
+        if (backupPath is null)
+        {
+            File.Move(temporary, path, overwrite: true);
+        }
+        else if (File.Exists(path))
         {
             // Links (or copies) the old file to the backup, then renames the new one over it.
             File.Replace(temporary, path, backupPath, ignoreMetadataErrors: true);

@@ -7,7 +7,7 @@ namespace InkShield.Audio;
 
 /// <summary>
 /// The game's music and named sound effects, one voice each. The first one created stays for the whole run
-/// (it survives scene loads); one arriving with a later scene removes itself at once.
+/// (it survives scene loads); one arriving with a later scene removes itself at once. Each engine has its own.
 /// </summary>
 public sealed class AudioManager : Component
 {
@@ -20,7 +20,10 @@ public sealed class AudioManager : Component
     /// <summary>The effects, searched in order.</summary>
     public Sound[] sounds = [];
 
-    public static AudioManager? Instance { get; private set; }
+    public static AudioManager? Instance { get => Fields.Instance; private set => Fields.Instance = value; }
+
+    /// <summary>The manager of the engine running on this thread.</summary>
+    private static EngineFields Fields => Engine.Current.State<EngineFields>();
 
     private bool IsInstance => Instance == this;
 
@@ -174,5 +177,11 @@ public sealed class AudioManager : Component
         {
             Instance = null;
         }
+    }
+
+    /// <summary>The registered manager, kept by each engine.</summary>
+    private sealed class EngineFields
+    {
+        public AudioManager? Instance;
     }
 }

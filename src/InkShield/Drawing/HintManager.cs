@@ -15,7 +15,10 @@ public sealed class HintManager : StaticInstance<HintManager>
 
     public Template<HintLine> hintLinePrefab = null!;
 
-    public static event Action? OnHintUse;
+    public static event Action? OnHintUse { add => Fields.OnHintUse += value; remove => Fields.OnHintUse -= value; }
+
+    /// <summary>The hint's listeners in the engine running on this thread.</summary>
+    private static EngineFields Fields => Engine.Current.State<EngineFields>();
 
     /// <summary>The most recently shown hint.</summary>
     public HintLine? HintLine => hintLine;
@@ -31,6 +34,12 @@ public sealed class HintManager : StaticInstance<HintManager>
             hintLine.SetPosition(solution.GetVertex(i));
         }
 
-        OnHintUse?.Invoke();
+        Fields.OnHintUse?.Invoke();
+    }
+
+    /// <summary>The hint's listeners, kept by each engine.</summary>
+    private sealed class EngineFields
+    {
+        public Action? OnHintUse;
     }
 }

@@ -1,31 +1,35 @@
+using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 
 namespace InkShield.Frame;
 
 /// <summary>
-/// Holds the level's state and announces every change before and after it is stored.
+/// Holds the level's state (one per engine) and announces every change before and after it is stored.
 /// Changes may nest: a handler (or the Start case itself) may request another state while one is announced.
 /// </summary>
 public sealed class GameStateManager : StaticInstance<GameStateManager>
 {
-    public static event Action<GameState>? OnBeforeStateChanged;
+    public static event Action<GameState>? OnBeforeStateChanged { add => Fields.OnBeforeStateChanged += value; remove => Fields.OnBeforeStateChanged -= value; }
 
-    public static event Action<GameState>? OnAfterStateChanged;
+    public static event Action<GameState>? OnAfterStateChanged { add => Fields.OnAfterStateChanged += value; remove => Fields.OnAfterStateChanged -= value; }
 
-    public static GameState State { get; private set; } = GameState.Wait;
+    public static GameState State { get => Fields.State; private set => Fields.State = value; }
+
+    /// <summary>The state machine of the engine running on this thread.</summary>
+    private static EngineFields Fields => Engine.Current.State<EngineFields>();
 
     protected override void Start() => ChangeState(GameState.Start);
 
     public void ChangeState(GameState newState)
     {
-        OnBeforeStateChanged?.Invoke(newState);
+        Fields.OnBeforeStateChanged?.Invoke(newState);
         Log.Info($"Game state: {newState}");
         State = newState;
         switch (newState)
         {
             case GameState.Start:
                 HandleStarting();
-                OnAfterStateChanged?.Invoke(newState);
+                Fields.OnAfterStateChanged?.Invoke(newState);
                 break;
             case GameState.Wait:
             case GameState.Draw:
@@ -35,7 +39,7 @@ public sealed class GameStateManager : StaticInstance<GameStateManager>
             case GameState.Fail:
             case GameState.Win:
             case GameState.AddStar:
-                OnAfterStateChanged?.Invoke(newState);
+                Fields.OnAfterStateChanged?.Invoke(newState);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(newState), newState, "Not a game state.");
@@ -43,4 +47,12 @@ public sealed class GameStateManager : StaticInstance<GameStateManager>
     }
 
     private void HandleStarting() => ChangeState(GameState.Draw);
+
+    /// <summary>The state and its listeners, kept by each engine.</summary>
+    private sealed class EngineFields
+    {
+        public GameState State = GameState.Wait;
+        public Action<GameState>? OnBeforeStateChanged;
+        public Action<GameState>? OnAfterStateChanged;
+    }
 }

@@ -1,6 +1,7 @@
 using Dalmer.Stuff;
 using InkShield.Audio;
 using InkShield.Drawing;
+using InkShield.Editor;
 using InkShield.Frame;
 using InkShield.Platform.Analytics;
 using InkShield.Platform.Core;
@@ -15,27 +16,33 @@ namespace InkShield.Level;
 /// The life of one level: opens it when the scene starts, settles the outcome once (the countdown's end wins,
 /// the dog's death fails), turns the ink left into stars and stars into coins, records progress, pays the
 /// reward when the player moves on, and carries out every scene change that starts inside a level.
-/// Its state is class-wide so the panels read it directly; it outlives the scene.
+/// Its state is class-wide so the panels read it directly; it outlives the scene (each engine keeps its own).
 /// The event request of the profile only makes an event scene an event level: a numbered level opened while the
 /// request is still set (from the level select after an event, say) runs as a normal level.
 /// </summary>
 public sealed class LevelManager : StaticInstance<LevelManager>
 {
-    public static int level;
+    public static int level { get => Fields.level; set => Fields.level = value; }
 
-    public static int stars;
+    public static int stars { get => Fields.stars; set => Fields.stars = value; }
 
-    public static int coins;
+    public static int coins { get => Fields.coins; set => Fields.coins = value; }
 
     private static readonly int endLevel = 100;
 
-    private static bool isPlay;
+    private static bool isPlay { get => Fields.isPlay; set => Fields.isPlay = value; }
 
-    private static bool isEvent;
+    private static bool isEvent { get => Fields.isEvent; set => Fields.isEvent = value; }
 
-    public static event Action? OnChangeCoins;
+    /// <summary>A layout played in hand (a player's level): no progress of the shipped levels, no coins, back where it came from.</summary>
+    private static bool isLayout { get => Fields.isLayout; set => Fields.isLayout = value; }
 
-    public static event Action? OnChangeStars;
+    public static event Action? OnChangeCoins { add => Fields.OnChangeCoins += value; remove => Fields.OnChangeCoins -= value; }
+
+    public static event Action? OnChangeStars { add => Fields.OnChangeStars += value; remove => Fields.OnChangeStars -= value; }
+
+    /// <summary>The level's state in the engine running on this thread.</summary>
+    private static EngineFields Fields => Engine.Current.State<EngineFields>();
 
     private const float ThreeStarInk = 0.5f;
 
@@ -60,14 +67,21 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
     protected override void Start()
     {
-        Engine.Current.Clock.TimeScale = 1;
+        SceneObject.Engine.Clock.TimeScale = 1;
         isPlay = true;
         // Taken afresh at every start: a reloaded event level stays one, a numbered level opened from a menu does not.
-        isEvent = Player.playEvent && GameScenes.IsEventScene(Engine.Current.Scenes.ActiveName);
+        isEvent = Player.playEvent && GameScenes.IsEventScene(SceneObject.Engine.Scenes.ActiveName);
         if (isEvent)
         {
             Log.Info("Event scene");
             level = Loader.GetScene();
+            return;
+        }
+
+        isLayout = LayoutPlay.IsPlaying;
+        if (isLayout)
+        {
+            AudioManager.Instance!.MuteMusic(false);
             return;
         }
 
@@ -87,7 +101,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         }
 
         stars = GetLevelStars();
-        coins = GetLevelCoins();
+        coins = isLayout ? 0 : GetLevelCoins();
         Log.Info(Invariant($"Level stars {stars}"));
         Log.Info(Invariant($"Level coins {coins}"));
         isPlay = false;
@@ -98,6 +112,12 @@ public sealed class LevelManager : StaticInstance<LevelManager>
             Log.Info($"Event played: {Player.GetInt(PreferenceKeys.GetEvent) == 1}");
             Player.Sync();
             Analytics.Custom("dailyEvent", new AnalyticParam("number", Player.GetInt(PreferenceKeys.Event)));
+            return;
+        }
+
+        if (isLayout)
+        {
+            LayoutPlay.Won(DrawManager.Instance!.points);
             return;
         }
 
@@ -116,7 +136,10 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
         isPlay = false;
         GameStateManager.Instance!.ChangeState(GameState.Fail);
-        ReportProgress(ProgressStatus.Fail, 0);
+        if (!isLayout)
+        {
+            ReportProgress(ProgressStatus.Fail, 0);
+        }
     }
 
     /// <summary>Three stars above half the ink left, two above a quarter, else one; never below the saved best.</summary>
@@ -126,7 +149,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         Log.Info(Invariant($"Get stars for {ink}"));
         var earned = ink > ThreeStarInk ? 3 : ink > TwoStarInk ? 2 : 1;
         Log.Info(Invariant($"Get {earned} stars"));
-        var best = Player.GetLevelStars(level);
+        var best = isLayout ? 0 : Player.GetLevelStars(level);
         Log.Info(Invariant($"Player stars: {best}"));
         return Math.Max(earned, best);
     }
@@ -158,10 +181,10 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     public static void AllStars()
     {
         stars = 3;
-        coins = GetLevelCoins();
-        OnChangeCoins?.Invoke();
-        OnChangeStars?.Invoke();
-        if (!isEvent)
+        coins = isLayout ? 0 : GetLevelCoins();
+        Fields.OnChangeCoins?.Invoke();
+        Fields.OnChangeStars?.Invoke();
+        if (!isEvent && !isLayout)
         {
             Player.SaveLevel(level, 3);
             Player.Persist();
@@ -172,7 +195,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         coins *= multy;
         Log.Info(Invariant($"New level coins value: {coins}"));
-        OnChangeCoins?.Invoke();
+        Fields.OnChangeCoins?.Invoke();
     }
 
     /// <summary>Pays the pending reward, then loads the next level after a short pause; the caller does not wait.</summary>
@@ -197,9 +220,9 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         Log.Info(Invariant($"Go to level {level}"));
         // An event has no next level: its end goes back to the menu it was opened from, not through the start-up card.
-        if (isEvent)
+        if (isEvent || isLayout)
         {
-            Loader.Load(MenuScene);
+            Loader.Load(isLayout ? LayoutPlay.ReturnScene : MenuScene);
             return;
         }
 
@@ -219,7 +242,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         Log.Info("To main menu");
         Analytics.Custom("leaveLevel", new AnalyticParam("level", level));
         AudioManager.Instance!.StopAllSounds();
-        Loader.Load(MenuScene);
+        Loader.Load(isLayout ? LayoutPlay.ReturnScene : MenuScene);
     }
 
     /// <summary>
@@ -254,5 +277,18 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         {
             Analytics.LevelProgress(status, level, score);
         }
+    }
+
+    /// <summary>What the level manager keeps across scenes, one per engine.</summary>
+    private sealed class EngineFields
+    {
+        public int level;
+        public int stars;
+        public int coins;
+        public bool isPlay;
+        public bool isEvent;
+        public bool isLayout;
+        public Action? OnChangeCoins;
+        public Action? OnChangeStars;
     }
 }

@@ -76,7 +76,7 @@ public sealed class LevelTimer : StaticInstance<LevelTimer>
     /// <summary>Completes after <paramref name="duration"/> seconds of game time, draining the fill image every frame.</summary>
     public async Task CountTime(float duration)
     {
-        var engine = Engine.Current;
+        var engine = SceneObject.Engine;
         var end = engine.Clock.Time + duration;
         while (engine.Clock.Time < end)
         {

@@ -20,6 +20,9 @@ public sealed class MenuUI : Component
     /// <summary>The skin shop panel.</summary>
     public SceneObject shop = null!;
 
+    /// <summary>The list of the player's own packs.</summary>
+    public SceneObject myLevels = null!;
+
     /// <summary>Enters the current level as a normal level, even right after an event was played.</summary>
     public void StartGame()
     {
@@ -33,18 +36,21 @@ public sealed class MenuUI : Component
         settings.SetActive(false);
         levels.SetActive(false);
         shop.SetActive(false);
+        myLevels.SetActive(false);
     }
 
     /// <summary>Closes the desktop window, which saves the profile on the way out.</summary>
     public void Quit()
     {
         Log.Info("Quit from the menu");
-        Engine.Current.Service<AppExit>().Request();
+        SceneObject.Engine.Service<AppExit>().Request();
     }
 
     public void ShowSettings() => settings.SetActive(true);
 
     public void ShowLevels() => levels.SetActive(true);
+
+    public void ShowMyLevels() => myLevels.SetActive(true);
 
     public void ShowShop()
     {
@@ -55,7 +61,7 @@ public sealed class MenuUI : Component
     protected override void Start()
     {
         // A level left from its pause menu may have stopped game time.
-        Engine.Current.Clock.TimeScale = 1;
+        SceneObject.Engine.Clock.TimeScale = 1;
         OpenMenu();
     }
 }

@@ -39,7 +39,7 @@ public sealed class StartUpIntro : Component, IUpdate
 
     protected override void Start()
     {
-        Engine.Current.Clock.TimeScale = 1;
+        SceneObject.Engine.Clock.TimeScale = 1;
         titleSize = title.Size;
         beeCentre = bee.Position;
         Animate();

@@ -9,44 +9,48 @@ using static System.FormattableString;
 namespace InkShield.Profile;
 
 /// <summary>
-/// The player's profile for the whole process. Every subsystem reads the fields directly; only these
-/// operations change coins, skins and level progress, and each change is written through to the store at once.
+/// The player's profile, one per engine (its fields live in the engine's state). Every subsystem reads the fields
+/// directly; only these operations change coins, skins and level progress, and each change is written through to the
+/// store at once.
 /// </summary>
 public static class Player
 {
-    public static bool isInit;
+    public static bool isInit { get => Fields.isInit; set => Fields.isInit = value; }
 
     /// <summary>Kept with the profile; nothing in the game uses it yet.</summary>
-    public static bool newDay;
+    public static bool newDay { get => Fields.newDay; set => Fields.newDay = value; }
 
-    public static int coins;
+    public static int coins { get => Fields.coins; set => Fields.coins = value; }
 
-    public static int skin;
+    public static int skin { get => Fields.skin; set => Fields.skin = value; }
 
     /// <summary>Owned skins in order of acquisition.</summary>
-    public static List<int> skins = [];
+    public static List<int> skins { get => Fields.skins; set => Fields.skins = value; }
 
     /// <summary>The level the play button opens and a level scene takes as its number.</summary>
-    public static int nextLevel;
+    public static int nextLevel { get => Fields.nextLevel; set => Fields.nextLevel = value; }
 
     /// <summary>Open levels in order of first appearance.</summary>
-    public static List<int> levels = [];
+    public static List<int> levels { get => Fields.levels; set => Fields.levels = value; }
 
     /// <summary>Best stars of the level at the same index of <see cref="levels"/>.</summary>
-    public static List<int> levelStars = [];
+    public static List<int> levelStars { get => Fields.levelStars; set => Fields.levelStars = value; }
 
-    public static bool bonus;
+    public static bool bonus { get => Fields.bonus; set => Fields.bonus = value; }
 
     /// <summary>Set when the daily event level is started, so the level scene knows it is one.</summary>
-    public static bool playEvent;
+    public static bool playEvent { get => Fields.playEvent; set => Fields.playEvent = value; }
 
     private const int LastLevel = 100;
 
-    public static event Action? OnSetUp;
+    public static event Action? OnSetUp { add => Fields.OnSetUp += value; remove => Fields.OnSetUp -= value; }
 
-    public static event Action? OnCoinsChange;
+    public static event Action? OnCoinsChange { add => Fields.OnCoinsChange += value; remove => Fields.OnCoinsChange -= value; }
 
-    public static event Action? OnSkinChange;
+    public static event Action? OnSkinChange { add => Fields.OnSkinChange += value; remove => Fields.OnSkinChange -= value; }
+
+    /// <summary>The profile of the engine running on this thread.</summary>
+    private static EngineFields Fields => Engine.Current.State<EngineFields>();
 
     private static IPreferenceStore Store => Engine.Current.Service<IPreferenceStore>();
 
@@ -83,7 +87,7 @@ public static class Player
         levelStars = [];
         Log.Info("Player set up from zero");
         isInit = true;
-        OnSetUp?.Invoke();
+        Fields.OnSetUp?.Invoke();
         SaveList(skins, PreferenceKeys.Skins);
         Set(PreferenceKeys.Level, nextLevel);
         SaveList(levels, PreferenceKeys.Levels);
@@ -103,7 +107,7 @@ public static class Player
         ProfileRepair.Apply(LastLevel);
         Log.Info("Player set up from saves");
         isInit = true;
-        OnSetUp?.Invoke();
+        Fields.OnSetUp?.Invoke();
     }
 
     /// <summary>Forgets the set-up without touching the store, so the next launch start counts a new launch.</summary>
@@ -196,7 +200,7 @@ public static class Player
         Set(PreferenceKeys.Coins, coins);
         Sync();
         Log.Info("Coins change invoke");
-        OnCoinsChange?.Invoke();
+        Fields.OnCoinsChange?.Invoke();
     }
 
     /// <summary>Pays, owns and wears a skin; the shop has already checked the balance and ownership.</summary>
@@ -217,7 +221,7 @@ public static class Player
         Log.Info(Invariant($"Set skin {skinID}"));
         skin = skinID;
         Log.Info("Invoke skin change");
-        OnSkinChange?.Invoke();
+        Fields.OnSkinChange?.Invoke();
         Set(PreferenceKeys.Skin, skin);
     }
 
@@ -251,5 +255,23 @@ public static class Player
         isInit = false;
         bonus = false;
         playEvent = false;
+    }
+
+    /// <summary>What the profile holds, kept by each engine.</summary>
+    private sealed class EngineFields
+    {
+        public bool isInit;
+        public bool newDay;
+        public int coins;
+        public int skin;
+        public List<int> skins = [];
+        public int nextLevel;
+        public List<int> levels = [];
+        public List<int> levelStars = [];
+        public bool bonus;
+        public bool playEvent;
+        public Action? OnSetUp;
+        public Action? OnCoinsChange;
+        public Action? OnSkinChange;
     }
 }

@@ -4,6 +4,7 @@ using InkShield.Content.Layout;
 using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
+using InkShield.Platform.Scenes;
 
 namespace InkShield.Proving;
 
@@ -25,10 +26,23 @@ public static class LevelRun
         Play(scene, seed, (layout, engine) => BareStroke.Find(layout, engine.Physics), watch);
 
     /// <summary>Plays a stroke; <paramref name="watch"/>, when given, looks at the level after every frame of play.</summary>
-    public static RunResult Play(string scene, int seed, Func<LevelLayout, Engine, IReadOnlyList<Vector2>> stroke, Action<Engine>? watch = null)
+    public static RunResult Play(string scene, int seed, Func<LevelLayout, Engine, IReadOnlyList<Vector2>> stroke, Action<Engine>? watch = null) =>
+        Play(LevelLayoutLoader.Load(scene), scene, seed, stroke, watch);
+
+    /// <summary>
+    /// Plays a layout in hand as the scene <paramref name="scene"/>: a player's level, or one being made, is played
+    /// exactly as a shipped one, the game's build list with this layout under that name.
+    /// </summary>
+    public static RunResult Play(LevelLayout layout, string scene, int seed, Func<LevelLayout, Engine, IReadOnlyList<Vector2>> stroke, Action<Engine>? watch = null)
     {
-        var layout = LevelLayoutLoader.Load(scene);
-        using var host = new HeadlessHost(SceneList.Build(), seed, LevelPlay.FrameTime);
+        var inHand = new SceneDefinition(scene, () => LevelSceneBuilder.Build(layout));
+        var scenes = SceneList.Build().Select(s => s.Name == scene ? inHand : s).ToList();
+        if (!scenes.Contains(inHand))
+        {
+            scenes.Add(inHand);
+        }
+
+        using var host = new HeadlessHost(scenes, seed, LevelPlay.FrameTime);
         ProfileStart.OpenAt(scene);
         host.LoadScene(scene);
         return host.RunUntil(() => GameStateManager.State == GameState.Draw, OpeningFrames)

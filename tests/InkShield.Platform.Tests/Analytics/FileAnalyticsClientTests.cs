@@ -4,6 +4,7 @@ using InkShield.Platform.Tests.Storage;
 
 namespace InkShield.Platform.Tests.Analytics;
 
+[Collection(ProcessLog.Name)]
 public sealed class FileAnalyticsClientTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -2,6 +2,7 @@ using InkShield.Platform.Tests.Quality;
 
 namespace InkShield.Platform.Tests.Storage;
 
+[Collection(ProcessLog.Name)]
 public sealed class AtomicSaveTests : IDisposable
 {
     private const int Kills = 200;

@@ -3,6 +3,7 @@ using InkShield.Platform.Storage;
 
 namespace InkShield.Platform.Tests.Storage;
 
+[Collection(ProcessLog.Name)]
 public sealed class FilePreferenceStoreTests : IDisposable
 {
     private readonly TempFolder folder = new();

@@ -44,7 +44,7 @@ public sealed class FullDiskTests : IDisposable
     public void TheLogNeverThrowsAndNeverGrowsPastItsCap(string when, long cap)
     {
         using var sink = new FileLogSink(Path.Combine(mounted, "InkShield.log"), cap);
-        Log.AddSink(sink);
+        Log.Process.Add(sink);
         try
         {
             for (var i = 0; i < 20_000; i++)
@@ -54,7 +54,7 @@ public sealed class FullDiskTests : IDisposable
         }
         finally
         {
-            Log.RemoveSink(sink);
+            Log.Process.Remove(sink);
         }
 
         Assert.True(new FileInfo(Path.Combine(mounted, "InkShield.log")).Length <= cap, when);

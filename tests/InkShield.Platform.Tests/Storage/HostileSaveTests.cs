@@ -8,6 +8,7 @@ namespace InkShield.Platform.Tests.Storage;
 /// Saves a hostile user or a failing machine leaves: text that is not Unicode, special files, huge files, a damaged but
 /// readable file beside a whole backup, links under the names the store writes. Each loads the last good progress.
 /// </summary>
+[Collection(ProcessLog.Name)]
 public sealed class HostileSaveTests : IDisposable
 {
     private const string Good = """{"ints":{"coins":1234,"starts":9},"strings":{"levels":"{\"Items\":[1,2,3]}"}}""";

@@ -3,13 +3,13 @@ using InkShield.Platform.Logging;
 
 namespace InkShield.Platform.Tests.Storage;
 
-/// <summary>Collects the log's warning and error lines while it lives; safe when several threads write.</summary>
+/// <summary>Collects the process-wide log's warning and error lines (those written where no engine runs) while it lives; safe when several threads write.</summary>
 public sealed class LogCapture : ILogSink, IDisposable
 {
     private readonly ConcurrentQueue<string> warnings = new();
     private readonly ConcurrentQueue<string> errors = new();
 
-    public LogCapture() => Log.AddSink(this);
+    public LogCapture() => Log.Process.Add(this);
 
     public IReadOnlyList<string> Warnings => [.. warnings];
 
@@ -27,5 +27,5 @@ public sealed class LogCapture : ILogSink, IDisposable
         }
     }
 
-    public void Dispose() => Log.RemoveSink(this);
+    public void Dispose() => Log.Process.Remove(this);
 }

@@ -4,9 +4,11 @@ using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Tests.Rendering;
+using InkShield.Platform.Tests.Storage;
 
 namespace InkShield.Platform.Tests.Window;
 
+[Collection(ProcessLog.Name)]
 public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<WindowSession>
 {
     private const int Tolerance = 4;

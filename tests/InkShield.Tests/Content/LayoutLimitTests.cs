@@ -90,18 +90,9 @@ public sealed class LayoutLimitTests : IDisposable
                 break;
         }
 
-        var previous = LevelLayoutLoader.ContentFolder;
-        LevelLayoutLoader.ContentFolder = folder;
-        try
-        {
-            var loading = Task.Run(() => Assert.Throws<LevelLayoutException>(() => LevelLayoutLoader.Load("Level_1")));
-            Assert.True(await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(60))) == loading, $"{what}: loading did not finish");
-            Assert.Equal("(file)", (await loading).Field);
-        }
-        finally
-        {
-            LevelLayoutLoader.ContentFolder = previous;
-        }
+        var loading = Task.Run(() => Assert.Throws<LevelLayoutException>(() => LevelLayoutLoader.Load("Level_1", folder)));
+        Assert.True(await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(60))) == loading, $"{what}: loading did not finish");
+        Assert.Equal("(file)", (await loading).Field);
     }
 
     /// <summary>

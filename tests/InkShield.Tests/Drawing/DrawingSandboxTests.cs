@@ -18,7 +18,6 @@ public sealed class DrawingSandboxTests : IDisposable
 
     public DrawingSandboxTests()
     {
-        Player.Reset();
         host = new HeadlessHost(SceneList.Build(), seed: 3);
     }
 

@@ -32,7 +32,6 @@ public sealed class LevelHost : IDisposable
 
     public LevelHost()
     {
-        Player.Reset();
         Host = new HeadlessHost(Scenes.Select(name => new SceneDefinition(name, IsPlayable(name) ? BuildLevel : BuildProfileOnly)));
         Load(Scenes[0]);
     }

@@ -26,7 +26,6 @@ internal sealed class MenuTestHost : IDisposable
 
     private MenuTestHost(IEnumerable<SceneDefinition> scenes)
     {
-        Player.Reset();
         Host = new HeadlessHost(scenes);
         Host.RunFrame();
     }
@@ -113,7 +112,6 @@ internal sealed class MenuTestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Player.Reset();
     }
 
     private Vector2 Screen(Vector2 reference)

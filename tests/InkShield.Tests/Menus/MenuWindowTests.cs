@@ -11,6 +11,7 @@ using InkShield.Platform.Storage;
 using InkShield.Platform.Tests.Window;
 using InkShield.Platform.UI;
 using InkShield.Profile;
+using InkShield.Tests.Window;
 
 namespace InkShield.Tests.Menus;
 
@@ -18,6 +19,7 @@ namespace InkShield.Tests.Menus;
 /// The real game in a window, worked with the mouse and keys through xdotool: the intro, the menu, every panel
 /// and the event. Each screen is saved under screenshots/menus beside the test binaries to be looked at.
 /// </summary>
+[Collection(WindowTests.Name)]
 public sealed class MenuWindowTests : IDisposable
 {
     private const string Title = "InkShield menu window test";
@@ -39,13 +41,11 @@ public sealed class MenuWindowTests : IDisposable
     {
         LevelLayoutLoader.ContentFolder = data;
         File.WriteAllText(Path.Combine(data, "Event_1.json"), Layout);
-        Player.Reset();
     }
 
     public void Dispose()
     {
         LevelLayoutLoader.ContentFolder = shippedFolder;
-        Player.Reset();
         Directory.Delete(data, recursive: true);
     }
 
@@ -126,7 +126,6 @@ public sealed class MenuWindowTests : IDisposable
 
         // Closed and opened again (a process opens one window only, so headless on the same save file), the game
         // starts from the saved profile.
-        Player.Reset();
         using (var reopened = new HeadlessHost(SceneList.Build()))
         {
             reopened.Engine.SetService<IPreferenceStore>(new FilePreferenceStore(Path.Combine(data, "prefs.json")));

@@ -38,7 +38,6 @@ public sealed class LevelRoadTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "Level_1.json"), Layout);
         File.WriteAllText(Path.Combine(folder, "Level_2.json"), Layout);
         LevelLayoutLoader.ContentFolder = folder;
-        Player.Reset();
         host = new HeadlessHost(SceneList.Build(), seed: 1, frameTime: GameClock.FixedStep);
         host.LoadScene(GameScenes.StartUp);
         RunUntilScene(GameScenes.Menu, 1000);

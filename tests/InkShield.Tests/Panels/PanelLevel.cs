@@ -23,9 +23,6 @@ public sealed class PanelLevel : IDisposable
 
     public PanelLevel(float frameTime = 1f / 60)
     {
-        Player.Reset();
-        LevelManager.stars = 0;
-        LevelManager.coins = 0;
         Host = new HeadlessHost(Scenes.Select(name => new SceneDefinition(name, name.StartsWith("Level_", StringComparison.Ordinal) ? BuildLevel : BuildStartUp)), frameTime: frameTime);
         Host.LoadScene("StartUp");
         Host.RunFrame();

@@ -28,7 +28,6 @@ public sealed class FrameStallTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder, Scene + ".json"), LevelLayoutLoader.ToJson(layout));
         LevelLayoutLoader.ContentFolder = folder;
-        Player.Reset();
         // One physics step a frame, so the stroke's every point is sampled.
         host = new HeadlessHost(SceneList.Build(), seed: 3, frameTime: GameClock.FixedStep);
     }
@@ -36,7 +35,6 @@ public sealed class FrameStallTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Player.Reset();
         LevelLayoutLoader.ContentFolder = shippedFolder;
         Directory.Delete(folder, recursive: true);
     }

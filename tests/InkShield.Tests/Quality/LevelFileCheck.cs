@@ -43,7 +43,6 @@ public static class LevelFileCheck
         File.WriteAllText(Path.Combine(folder, SceneName + ".json"), level.Text);
         var shipped = LevelLayoutLoader.ContentFolder;
         LevelLayoutLoader.ContentFolder = folder;
-        Player.Reset();
         try
         {
             using var host = new HeadlessHost(SceneList.Build(), seed: 1, frameTime: FrameTime);
@@ -74,7 +73,6 @@ public static class LevelFileCheck
         finally
         {
             LevelLayoutLoader.ContentFolder = shipped;
-            Player.Reset();
         }
     }
 

@@ -8,6 +8,7 @@ using InkShield.Platform.Tests.Window;
 namespace InkShield.Tests.Window;
 
 /// <summary>The built game started as a player starts it: a window, its first scene, a save on closing.</summary>
+[Collection(WindowTests.Name)]
 public sealed class GameLaunchTests : IDisposable
 {
     /// <summary>How far above the solution line the window test draws it, in world units.</summary>

@@ -8,12 +8,28 @@ namespace InkShield.Content.Layout;
 public static class LevelLayoutLoader
 {
     /// <summary>The folder the game ships its layouts in (copied beside the executable).</summary>
-    public static string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "levels");
+    public static readonly string ShippedFolder = Path.Combine(AppContext.BaseDirectory, "content", "levels");
 
-    public static LevelLayout Load(string sceneName)
+    [ThreadStatic]
+    private static string? folder;
+
+    /// <summary>
+    /// The folder this thread reads layouts from, the shipped one unless it is pointed elsewhere (a tool's folder, a
+    /// test's own): each thread runs its own engine, so a game on another thread keeps reading its own.
+    /// </summary>
+    public static string ContentFolder
+    {
+        get => folder ?? ShippedFolder;
+        set => folder = value;
+    }
+
+    public static LevelLayout Load(string sceneName) => Load(sceneName, ContentFolder);
+
+    /// <summary>A scene's layout from <paramref name="folder"/>, whatever the thread's own folder is.</summary>
+    public static LevelLayout Load(string sceneName, string folder)
     {
         var file = sceneName + ".json";
-        var path = Path.Combine(ContentFolder, file);
+        var path = Path.Combine(folder, file);
         byte[] bytes;
         try
         {

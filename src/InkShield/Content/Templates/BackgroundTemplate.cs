@@ -10,7 +10,7 @@ public static class BackgroundTemplate
 {
     public static readonly Vector2 Size = new(12.5f, 21.5f);
 
-    public static SceneObject Build(Transform parent, int theme) => Engine.Current.Lifecycle.Build(() =>
+    public static SceneObject Build(Transform parent, int theme) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var background = new SceneObject("Background", parent);
         background.AddComponent(new SpriteRenderer { Picture = BackgroundArt.For(theme), Size = Size, SortingLayer = WorldDepth.BackgroundLayer });

@@ -14,7 +14,7 @@ public static class BeltTemplate
     /// <summary>Grippy rubber: a box or the drawn line takes the belt's speed within a few tenths of a second.</summary>
     private const float Friction = 0.9f;
 
-    public static BeltLogic Build(Transform parent, BeltSpec spec) => Engine.Current.Lifecycle.Build(() =>
+    public static BeltLogic Build(Transform parent, BeltSpec spec) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var belt = new SceneObject("Belt", parent) { Layer = Layers.Obstacle };
         belt.Transform.Position = new Vector2(spec.X, spec.Y);

@@ -11,7 +11,7 @@ namespace InkShield.Content.Templates;
 /// <summary>A wooden crate whose collision box takes the size its picture is drawn at.</summary>
 public static class BoxTemplate
 {
-    public static ResizeLogic Build(Transform parent, ShapeSpec spec) => Engine.Current.Lifecycle.Build(() =>
+    public static ResizeLogic Build(Transform parent, ShapeSpec spec) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var box = WallTemplate.Place(new SceneObject("Box", parent) { Layer = Layers.Obstacle }, spec);
         box.AddComponent(new SpriteRenderer { Picture = BoxArt.Picture, Size = WallTemplate.SizeOf(spec), SortingOrder = WorldDepth.Device });

@@ -11,6 +11,7 @@ internal static class DogAnimationStates
 {
     public static void AddTo(AnimationController anim)
     {
+        var clock = anim.SceneObject.Engine.Clock;
         anim.AddState(DogAnimations.Idle, new AnimationClip
         {
             Duration = 2.4f,
@@ -32,7 +33,7 @@ internal static class DogAnimationStates
             Duration = 0.3f,
             Loop = true,
             Picture = _ => DogFaceArt.Fear,
-            Offset = _ => new Vector2(0.04f * MathF.Sin(Engine.Current.Clock.Time * 70), 0),
+            Offset = _ => new Vector2(0.04f * MathF.Sin(clock.Time * 70), 0),
             Scale = _ => new Vector2(0.94f, 0.94f),
         });
         anim.AddState(DogAnimations.Hit, new AnimationClip

@@ -22,7 +22,7 @@ public static class DogTemplate
 
     private const float PictureSize = 1.6f;
 
-    public static DogLogic Build(Transform parent, Vector2 position) => Engine.Current.Lifecycle.Build(() =>
+    public static DogLogic Build(Transform parent, Vector2 position) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var dog = new SceneObject("Dog", parent) { Tag = DogLogic.Tag, Layer = Layers.Dog };
         dog.Transform.Position = position;

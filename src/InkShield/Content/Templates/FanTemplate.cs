@@ -17,7 +17,7 @@ public static class FanTemplate
     private const float Front = 0.6f;
     private const string SpinState = "spin";
 
-    public static FanLogic Build(Transform parent, FanSpec spec) => Engine.Current.Lifecycle.Build(() =>
+    public static FanLogic Build(Transform parent, FanSpec spec) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var fan = new SceneObject("Fan", parent) { Layer = Layers.Obstacle };
         fan.Transform.Position = new Vector2(spec.X, spec.Y);

@@ -12,7 +12,7 @@ namespace InkShield.Content.Templates;
 /// </summary>
 public static class HazardTemplate
 {
-    public static DamageObject Build(Transform parent, HazardSpec spec) => Engine.Current.Lifecycle.Build(() =>
+    public static DamageObject Build(Transform parent, HazardSpec spec) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var kind = HazardKinds.Named(spec.Kind) ?? throw new ArgumentException($"'{spec.Kind}' is not one of {string.Join(", ", HazardKinds.LayoutNames)}", nameof(spec));
         var hazard = WallTemplate.Place(new SceneObject(spec.Kind, parent) { Layer = Layers.Hazard }, spec);

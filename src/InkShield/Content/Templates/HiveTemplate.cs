@@ -15,7 +15,7 @@ public static class HiveTemplate
     private static readonly Vector2 PictureSize = new(1.5f, 1.7f);
     private static readonly Vector2 PictureOffset = new(0, 0.75f);
 
-    public static BeeSpawner Build(Transform parent, HiveSpec spec, Template<BeeLogic> bee) => Engine.Current.Lifecycle.Build(() =>
+    public static BeeSpawner Build(Transform parent, HiveSpec spec, Template<BeeLogic> bee) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var hive = new SceneObject("Hive", parent) { Layer = Layers.Obstacle };
         hive.Transform.Position = new Vector2(spec.X, spec.Y);

@@ -29,7 +29,7 @@ public static class HoneyTemplate
         Colors = [Color.White, Palette.Sun, Palette.Honey],
     };
 
-    public static HoneyLogic Build(Transform parent, HoneySpec spec) => Engine.Current.Lifecycle.Build(() =>
+    public static HoneyLogic Build(Transform parent, HoneySpec spec) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var size = new Vector2(spec.W, spec.H);
         var pad = new SceneObject("Honey", parent) { Layer = Layers.Obstacle };

@@ -12,7 +12,7 @@ namespace InkShield.Content.Templates;
 /// <summary>A solid block of ice with the seconds it has left written on it.</summary>
 public static class IceTemplate
 {
-    public static IceLogic Build(Transform parent, IceSpec spec) => Engine.Current.Lifecycle.Build(() =>
+    public static IceLogic Build(Transform parent, IceSpec spec) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var size = new Vector2(spec.W, spec.H);
         var ice = new SceneObject("Ice", parent) { Layer = Layers.Ice };

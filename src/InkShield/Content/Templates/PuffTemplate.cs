@@ -12,7 +12,7 @@ public static class PuffTemplate
 {
     private const string PopState = "pop";
 
-    public static SceneObject Build(Transform parent, float size) => Engine.Current.Lifecycle.Build(() =>
+    public static SceneObject Build(Transform parent, float size) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var puff = new SceneObject("Puff", parent);
         puff.AddComponent(new SpriteRenderer { Picture = PuffArt.Picture, Size = new Vector2(size), SortingOrder = WorldDepth.Puff });

@@ -11,7 +11,7 @@ namespace InkShield.Content.Templates;
 /// <summary>Static ground and platforms; also where every level shape gets its collider from.</summary>
 public static class WallTemplate
 {
-    public static SceneObject Build(Transform parent, ShapeSpec spec) => Engine.Current.Lifecycle.Build(() =>
+    public static SceneObject Build(Transform parent, ShapeSpec spec) => parent.SceneObject.Engine.Lifecycle.Build(() =>
     {
         var wall = Place(new SceneObject("Wall", parent) { Layer = Layers.Obstacle }, spec);
         AddCollider(wall, spec);
