@@ -30,9 +30,14 @@ public sealed class UiCanvas : Component
 
     /// <summary>
     /// Parts of this canvas hidden now and shown later (a panel that comes up at a moment): while hidden, their kept
-    /// pictures are readied each frame, so the frames that bring them up make no textures.
+    /// pictures are readied every <see cref="FramesBetweenReadying"/> frames (often enough that a kept texture is never
+    /// let go, seldom enough to cost nothing a frame), so the frames that bring them up make no textures.
     /// </summary>
     public IReadOnlyList<SceneObject> Ahead { get; set; } = [];
+
+    private const int FramesBetweenReadying = 30;
+
+    private int framesToReadying;
 
     /// <summary>Draws every active widget of this canvas, in reference pixels, each cut to the clip of the views it lies in.</summary>
     public void Draw(ICanvas canvas)
@@ -54,6 +59,12 @@ public sealed class UiCanvas : Component
             canvas.SetClip(null);
         }
 
+        if (framesToReadying-- > 0)
+        {
+            return;
+        }
+
+        framesToReadying = FramesBetweenReadying - 1;
         foreach (var hidden in Ahead)
         {
             if (hidden is { Alive: true, ActiveInHierarchy: false })
