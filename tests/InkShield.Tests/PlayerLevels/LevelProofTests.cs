@@ -1,10 +1,10 @@
 using System.Threading;
 using InkShield.Content;
 using InkShield.Frame;
-using InkShield.PlayerLevels;
 using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Timing;
+using InkShield.PlayerLevels;
 using InkShield.Proving;
 using InkShield.Tests.Quality;
 
