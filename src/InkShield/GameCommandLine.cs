@@ -10,7 +10,7 @@ public sealed record GameCommandLine
 
     public const string Usage = """
         usage: InkShield [--scene NAME] [--frames N] [--screenshot FILE.png] [--verbose] [--help]
-          --scene NAME         start in that scene: DrawingSandbox, ActorsSandbox, Level_1 ... Level_100, Event_1 ... Event_7
+          --scene NAME         start in that scene: DrawingSandbox, ActorsSandbox, Editor, Level_1 ... Level_100, Event_1 ... Event_7
           --frames N           close after N frames
           --screenshot FILE    save the last frame as a PNG (without --frames: after 240 frames, on the main menu)
           --verbose            print every log line (by default the console gets warnings and errors only)

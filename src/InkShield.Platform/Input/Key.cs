@@ -1,6 +1,9 @@
 namespace InkShield.Platform.Input;
 
-/// <summary>The keys a window reports; the host hands each press to the engine's <see cref="KeyFeed"/>.</summary>
+/// <summary>
+/// The keys a window reports; the host hands each press to the engine's <see cref="KeyFeed"/>. <see cref="Undo"/>
+/// and <see cref="Redo"/> are chords (Ctrl+Z; Ctrl+Y or Ctrl+Shift+Z; Cmd on macOS), reported instead of their letter.
+/// </summary>
 public enum Key
 {
     Escape,
@@ -48,4 +51,7 @@ public enum Key
     Seven,
     Eight,
     Nine,
+    Delete,
+    Undo,
+    Redo,
 }

@@ -87,18 +87,37 @@ internal sealed class InputPoller(int targetFps)
     {
         pointer.Observe(RaylibWindow.ReadPointer());
         var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        foreach (var (key, raylib) in KeyMap.All)
-        {
-            if (RL.IsKeyPressed(raylib) && !(alt && key == Key.Enter) && !pressedKeys.Contains(key))
-            {
-                pressedKeys.Add(key);
-            }
-        }
-
-        fullscreenRequested |= RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter));
         var command = OperatingSystem.IsMacOS()
             ? RL.IsKeyDown(KeyboardKey.LeftSuper) || RL.IsKeyDown(KeyboardKey.RightSuper)
             : RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        var shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
+        foreach (var (key, raylib) in KeyMap.All)
+        {
+            if (RL.IsKeyPressed(raylib) && !(alt && key == Key.Enter) && !(command && key is Key.Z or Key.Y))
+            {
+                Pressed(key);
+            }
+        }
+
+        if (command && RL.IsKeyPressed(KeyboardKey.Z))
+        {
+            Pressed(shift ? Key.Redo : Key.Undo);
+        }
+
+        if (command && RL.IsKeyPressed(KeyboardKey.Y))
+        {
+            Pressed(Key.Redo);
+        }
+
+        fullscreenRequested |= RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter));
         quitRequested |= command && RL.IsKeyPressed(KeyboardKey.Q);
+    }
+
+    private void Pressed(Key key)
+    {
+        if (!pressedKeys.Contains(key))
+        {
+            pressedKeys.Add(key);
+        }
     }
 }

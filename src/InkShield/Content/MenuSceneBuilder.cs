@@ -1,6 +1,7 @@
 using System.Numerics;
 using InkShield.Content.Art;
 using InkShield.Content.Templates;
+using InkShield.Editor;
 using InkShield.Frame;
 using InkShield.Menus;
 using InkShield.Platform.Core;
@@ -13,11 +14,13 @@ namespace InkShield.Content;
 
 /// <summary>
 /// "MenuScene": the title, the dog in its skin, the play button, the coin badge, the settings, level select,
-/// shop and event buttons, the player's own levels under them, the quit button in a desktop window, and the panels they open. Positions are pixels of the 1080×1920 canvas.
+/// shop and event buttons, the level editor's button and the player's own levels under them, the quit button in a desktop window, and the panels they open. Positions are pixels of the 1080×1920 canvas.
 /// </summary>
 public static class MenuSceneBuilder
 {
     private const float ButtonRowY = 1560;
+
+    public static readonly Vector2 EditorButtonCentre = new(190, 1835);
 
     public static void Build()
     {
@@ -47,6 +50,7 @@ public static class MenuSceneBuilder
         MenuButtonTemplate.Build(canvas, "LevelsButton", new Vector2(540, ButtonRowY), EndPanelWidgets.Cool, MenuIconArt.Levels, "LEVELS", menu.ShowLevels);
         events.eventButton = EventButtonTemplate.Build(canvas, new Vector2(850, ButtonRowY), events);
         EndPanelWidgets.Button("MyLevelsButton", canvas, new Vector2(852, 1835), new Vector2(376, 100), Palette.Mint, MenuIconArt.Levels, "MY LEVELS", menu.ShowMyLevels);
+        EndPanelWidgets.Button("EditorButton", canvas, EditorButtonCentre, new Vector2(300, 100), EditorLook.Frame, EditorIconArt.Pencil, "EDITOR", () => canvas.SceneObject.Engine.Scenes.Load(EditorScene.Name));
 
         var plate = SettingsTemplate.Build(canvas, menu.OpenMenu);
         menu.settings = plate.SceneObject;

@@ -1,4 +1,5 @@
 using InkShield.Content.Templates;
+using InkShield.Editor;
 using InkShield.Frame;
 using InkShield.Platform.Core;
 using InkShield.Platform.Scenes;
@@ -7,7 +8,7 @@ namespace InkShield.Content;
 
 /// <summary>
 /// The build list: 0 "StartUp", 1 "MenuScene", 2–101 "Level_1"…"Level_100", 102–108 "Event_1"…"Event_7",
-/// then the two sandboxes, which only a launch with <c>--scene</c> opens. A scene change fades the new scene in.
+/// the level editor and the play of a layout in hand, then the two sandboxes, which only a launch with <c>--scene</c> opens. A scene change fades the new scene in.
 /// </summary>
 public static class SceneList
 {
@@ -20,6 +21,8 @@ public static class SceneList
         };
         scenes.AddRange(Enumerable.Range(1, GameScenes.LevelCount).Select(n => Level(GameScenes.LevelName(n))));
         scenes.AddRange(Enumerable.Range(1, GameScenes.EventCount).Select(n => Level(GameScenes.EventName(n))));
+        scenes.Add(EditorScene.Scene);
+        scenes.Add(LayoutPlay.Scene);
         scenes.Add(DrawingSandbox.Scene);
         scenes.Add(ActorsSandbox.Scene);
         return [.. scenes.Select(FadingIn)];

@@ -1,59 +1,51 @@
 using System.Numerics;
-using Dalmer.Stuff;
 using InkShield.Content;
 using InkShield.Content.Layout;
-using InkShield.Content.Templates;
+using InkShield.Frame;
+using InkShield.Level;
 using InkShield.Platform.Core;
 using InkShield.Platform.Logging;
 using InkShield.Platform.Scenes;
-using InkShield.Profile;
 
 namespace InkShield.Editor;
 
 /// <summary>
-/// Plays a layout in hand as a level scene and comes back: a level being made, or one of a player's pack. The scene
-/// is the game's level scene built from that layout; it records no progress of the shipped levels and pays no coins,
-/// and every way out of it (next, menu) leads back to the scene it was opened from. A win hands the line drawn to
-/// the caller, which may keep it as the level's solution.
+/// Plays a layout in hand as a level, with the game's drawing, bees and countdown, and comes back to a scene:
+/// a level being made, or a player's level. Its outcome records no progress and pays nothing. Esc goes back at any
+/// moment; a win hands the winning stroke (the drawn line's points, in world units) to <c>onWin</c> first.
 /// </summary>
 public static class LayoutPlay
 {
     public const string SceneName = "LayoutPlay";
 
-    /// <summary>True while the scene now playing is a layout played through <see cref="Open"/>.</summary>
-    public static bool IsPlaying => Engine.Current.Scenes.ActiveName == SceneName && Engine.Current.TryService<Session>() is not null;
-
-    /// <summary>Where the scene's ways out lead.</summary>
-    public static string ReturnScene => Engine.Current.TryService<Session>()?.ReturnScene ?? Frame.GameScenes.Menu;
+    public static SceneDefinition Scene { get; } = new(SceneName, Build);
 
     public static void Open(LevelLayout layout, string returnScene, Action<IReadOnlyList<Vector2>>? onWin)
     {
         var engine = Engine.Current;
-        engine.SetService(new Session(layout, returnScene, onWin));
-        if (engine.Scenes.IndexOf(SceneName) < 0)
-        {
-            engine.Scenes.SetBuildList([.. engine.Scenes.BuildList, new SceneDefinition(SceneName, Build)]);
-        }
-
-        Player.playEvent = false;
-        Loader.Load(SceneName);
-    }
-
-    /// <summary>The level manager's word that the layout was won with this line.</summary>
-    public static void Won(IReadOnlyList<Vector2> line)
-    {
-        Log.Info("Layout play won");
-        Engine.Current.TryService<Session>()?.OnWin?.Invoke([.. line]);
+        engine.SetService(new LayoutPlayRequest(LayoutFile.Copy(layout), returnScene, onWin));
+        Log.Info($"Playing a layout in hand, back to {returnScene}");
+        engine.Scenes.Load(SceneName);
     }
 
     private static void Build()
     {
-        LevelSceneBuilder.Build(Engine.Current.Service<Session>().Layout);
-        if (Engine.Current.Clock.FrameCount > 0)
+        var engine = Engine.Current;
+        if (engine.TryService<LayoutPlayRequest>() is not { } request)
         {
-            SceneFadeTemplate.Build();
+            Log.Warning("Nothing to play: back to the menu");
+            engine.Scenes.Load(GameScenes.Menu);
+            return;
+        }
+
+        // Another scene may have zoomed out; a level is played at the game's own size.
+        engine.Camera.HalfHeight = EditorView.GameHalfHeight;
+        LevelCore.Build(request.Layout);
+        LevelWorld.Build(request.Layout);
+        LayoutPlayHud.Build(request);
+        foreach (var manager in engine.Lifecycle.Objects.Where(o => o.Alive).Select(o => o.GetComponent<LevelManager>()).OfType<LevelManager>())
+        {
+            manager.outsideCampaign = true;
         }
     }
-
-    private sealed record Session(LevelLayout Layout, string ReturnScene, Action<IReadOnlyList<Vector2>>? OnWin);
 }

@@ -1,7 +1,6 @@
 using Dalmer.Stuff;
 using InkShield.Audio;
 using InkShield.Drawing;
-using InkShield.Editor;
 using InkShield.Frame;
 using InkShield.Platform.Analytics;
 using InkShield.Platform.Core;
@@ -34,9 +33,6 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
     private static bool isEvent { get => Fields.isEvent; set => Fields.isEvent = value; }
 
-    /// <summary>A layout played in hand (a player's level): no progress of the shipped levels, no coins, back where it came from.</summary>
-    private static bool isLayout { get => Fields.isLayout; set => Fields.isLayout = value; }
-
     public static event Action? OnChangeCoins { add => Fields.OnChangeCoins += value; remove => Fields.OnChangeCoins -= value; }
 
     public static event Action? OnChangeStars { add => Fields.OnChangeStars += value; remove => Fields.OnChangeStars -= value; }
@@ -44,9 +40,15 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     /// <summary>The level's state in the engine running on this thread.</summary>
     private static EngineFields Fields => Engine.Current.State<EngineFields>();
 
-    private const float ThreeStarInk = 0.5f;
+    public const float ThreeStarInk = 0.5f;
 
-    private const float TwoStarInk = 0.25f;
+    public const float TwoStarInk = 0.25f;
+
+    /// <summary>
+    /// A layout played from outside the numbered levels and events (a play-test, a player's level): it is won and
+    /// lost as a level is, and records no progress, pays nothing and reports nothing.
+    /// </summary>
+    public bool outsideCampaign;
 
     private const float NextLevelDelay = 1.5f;
 
@@ -69,19 +71,18 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         SceneObject.Engine.Clock.TimeScale = 1;
         isPlay = true;
+        if (outsideCampaign)
+        {
+            isEvent = false;
+            return;
+        }
+
         // Taken afresh at every start: a reloaded event level stays one, a numbered level opened from a menu does not.
         isEvent = Player.playEvent && GameScenes.IsEventScene(SceneObject.Engine.Scenes.ActiveName);
         if (isEvent)
         {
             Log.Info("Event scene");
             level = Loader.GetScene();
-            return;
-        }
-
-        isLayout = LayoutPlay.IsPlaying;
-        if (isLayout)
-        {
-            AudioManager.Instance!.MuteMusic(false);
             return;
         }
 
@@ -100,8 +101,17 @@ public sealed class LevelManager : StaticInstance<LevelManager>
             return;
         }
 
+        if (Instance is { outsideCampaign: true })
+        {
+            stars = StarsFor(DrawManager.Instance!.capacity);
+            coins = 0;
+            isPlay = false;
+            GameStateManager.Instance!.ChangeState(GameState.Win);
+            return;
+        }
+
         stars = GetLevelStars();
-        coins = isLayout ? 0 : GetLevelCoins();
+        coins = GetLevelCoins();
         Log.Info(Invariant($"Level stars {stars}"));
         Log.Info(Invariant($"Level coins {coins}"));
         isPlay = false;
@@ -112,12 +122,6 @@ public sealed class LevelManager : StaticInstance<LevelManager>
             Log.Info($"Event played: {Player.GetInt(PreferenceKeys.GetEvent) == 1}");
             Player.Sync();
             Analytics.Custom("dailyEvent", new AnalyticParam("number", Player.GetInt(PreferenceKeys.Event)));
-            return;
-        }
-
-        if (isLayout)
-        {
-            LayoutPlay.Won(DrawManager.Instance!.points);
             return;
         }
 
@@ -136,7 +140,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
 
         isPlay = false;
         GameStateManager.Instance!.ChangeState(GameState.Fail);
-        if (!isLayout)
+        if (Instance is not { outsideCampaign: true })
         {
             ReportProgress(ProgressStatus.Fail, 0);
         }
@@ -147,12 +151,15 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         var ink = DrawManager.Instance!.capacity;
         Log.Info(Invariant($"Get stars for {ink}"));
-        var earned = ink > ThreeStarInk ? 3 : ink > TwoStarInk ? 2 : 1;
+        var earned = StarsFor(ink);
         Log.Info(Invariant($"Get {earned} stars"));
-        var best = isLayout ? 0 : Player.GetLevelStars(level);
+        var best = Player.GetLevelStars(level);
         Log.Info(Invariant($"Player stars: {best}"));
         return Math.Max(earned, best);
     }
+
+    /// <summary>The stars a win with <paramref name="inkLeft"/> of the budget left earns.</summary>
+    public static int StarsFor(float inkLeft) => inkLeft > ThreeStarInk ? 3 : inkLeft > TwoStarInk ? 2 : 1;
 
     /// <summary>An event win pays in full every time; a numbered level pays what the stars add over the saved best.</summary>
     private static int GetLevelCoins()
@@ -181,10 +188,10 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     public static void AllStars()
     {
         stars = 3;
-        coins = isLayout ? 0 : GetLevelCoins();
+        coins = GetLevelCoins();
         Fields.OnChangeCoins?.Invoke();
         Fields.OnChangeStars?.Invoke();
-        if (!isEvent && !isLayout)
+        if (!isEvent)
         {
             Player.SaveLevel(level, 3);
             Player.Persist();
@@ -220,9 +227,9 @@ public sealed class LevelManager : StaticInstance<LevelManager>
     {
         Log.Info(Invariant($"Go to level {level}"));
         // An event has no next level: its end goes back to the menu it was opened from, not through the start-up card.
-        if (isEvent || isLayout)
+        if (isEvent)
         {
-            Loader.Load(isLayout ? LayoutPlay.ReturnScene : MenuScene);
+            Loader.Load(MenuScene);
             return;
         }
 
@@ -242,7 +249,7 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         Log.Info("To main menu");
         Analytics.Custom("leaveLevel", new AnalyticParam("level", level));
         AudioManager.Instance!.StopAllSounds();
-        Loader.Load(isLayout ? LayoutPlay.ReturnScene : MenuScene);
+        Loader.Load(MenuScene);
     }
 
     /// <summary>
@@ -287,7 +294,6 @@ public sealed class LevelManager : StaticInstance<LevelManager>
         public int coins;
         public bool isPlay;
         public bool isEvent;
-        public bool isLayout;
         public Action? OnChangeCoins;
         public Action? OnChangeStars;
     }

@@ -13,7 +13,6 @@ public sealed class LevelNumber : Component
     private const string Prefix = "LEVEL ";
     private const string EventScenePrefix = "Event_";
     private const string EventPrefix = "EVENT ";
-    private const string LayoutTitle = "MY LEVEL";
 
     public TextLabel levelNumber = null!;
 
@@ -23,7 +22,6 @@ public sealed class LevelNumber : Component
         var scene = SceneObject.Engine.Scenes.ActiveName;
         levelNumber.Text = scene.StartsWith(EventScenePrefix, StringComparison.Ordinal)
             ? EventPrefix + scene[EventScenePrefix.Length..]
-            : Editor.LayoutPlay.IsPlaying ? LayoutTitle
             : Prefix + LevelManager.level.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -42,11 +42,11 @@ public sealed class LevelSceneBuilderTests : IDisposable
     {
         var names = SceneList.Build().Select(s => s.Name).ToList();
 
-        Assert.Equal(111, names.Count);
+        Assert.Equal(113, names.Count);
         Assert.Equal(["StartUp", "MenuScene", "Level_1"], names.Take(3));
         Assert.Equal("Level_100", names[101]);
         Assert.Equal("Event_1", names[102]);
         Assert.Equal("Event_7", names[108]);
-        Assert.Equal(["DrawingSandbox", "ActorsSandbox"], names.Skip(109));
+        Assert.Equal(["Editor", "LayoutPlay", "DrawingSandbox", "ActorsSandbox"], names.Skip(109));
     }
 }

@@ -86,7 +86,6 @@ public sealed class MyLevelsMenuTests : IDisposable
         Assert.InRange(LevelManager.stars, 1, 3);
         Assert.Equal(0, PlayerLevelStars.Best(Store, "Attic", "Lid"));
         Assert.Equal(before, shippedKeys.Select(k => (Store.GetInt(k), Store.GetString(k))));
-        Assert.Equal("MY LEVEL", game.Find<TextLabel>("LevelNumber").Text);
 
         LevelManager.GoToMenu();
         game.RunUntilScene(GameScenes.Menu);

@@ -14,7 +14,7 @@ namespace InkShield.Content.Templates;
 public static class FanTemplate
 {
     private const float PictureSize = 1.3f;
-    private const float Front = 0.6f;
+    public const float Front = 0.6f;
     private const string SpinState = "spin";
 
     public static FanLogic Build(Transform parent, FanSpec spec) => parent.SceneObject.Engine.Lifecycle.Build(() =>
