@@ -7,7 +7,6 @@ using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Scenes;
-using InkShield.Profile;
 using InkShield.Proving;
 using InkShield.RenderAnchor;
 
@@ -95,7 +94,6 @@ public static class RenderBench
         using var levels = new BenchLevels();
         levels.Resolve([scene]);
         var data = Directory.CreateTempSubdirectory("inkshield-render-").FullName;
-        Player.Reset();
         try
         {
             using var host = new WindowHost(BenchLevels.BuildList(), GameWindow.Options with { TargetFps = 0, Seed = 1, Audio = false, DataFolder = data });
@@ -142,7 +140,6 @@ public static class RenderBench
         }
         finally
         {
-            Player.Reset();
             Directory.Delete(data, recursive: true);
         }
     }

@@ -7,7 +7,7 @@ namespace InkShield.Platform.Raylib;
 /// The pictures kept as textures (<see cref="ICanvas.DrawKept"/>), one per key, box size and scale step. A picture is
 /// drawn as it is until it has been asked for on <see cref="FramesBeforeKeeping"/> frames at the same size and scale
 /// (a size or scale that changes every frame never gets a texture), then drawn into its texture before a later frame,
-/// at most <see cref="PerFrame"/> a frame; a texture unused for <see cref="FramesUnused"/> frames (half a minute at 60
+/// at most <see cref="PerFrame"/> and about <see cref="TexelsPerFrame"/> a frame (one readied ahead of being shown waits for no second frame); a texture unused for <see cref="FramesUnused"/> frames (half a minute at 60
 /// frames a second, so a panel shown again in the same level finds its pictures) is let go.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
@@ -21,7 +21,13 @@ internal sealed class KeptPictures : IDisposable
     private const int FramesBeforeKeeping = 2;
     private const int FramesUnused = 1800;
     private const int PerFrame = 2;
+
+    /// <summary>Frames a queued picture stays queued without being asked for again (a second, for pictures readied now and then).</summary>
+    private const int FramesQueued = 60;
     private const int MaxSide = 2048;
+
+    /// <summary>Texels drawn into or read back in one frame before the next picture waits (always one at least).</summary>
+    private const int TexelsPerFrame = 512 * 512;
 
     /// <summary>Scales are kept in steps of a quarter octave, rounded up, so an animated scale stays on one texture.</summary>
     private const float StepsPerOctave = 4;
@@ -41,7 +47,8 @@ internal sealed class KeptPictures : IDisposable
     /// <param name="upIsPositiveY">Whether text in the picture reads with +y up (the world) or −y up (the widgets).</param>
     /// <param name="mirrored">Whether the picture's space is a mirror image of the window's (the world's y up is): the
     /// texture is drawn the same way round as the window, so its text reads as it would there.</param>
-    public KeptPicture? Find(object key, Vector2 size, float scale, bool upIsPositiveY, bool mirrored, Picture picture)
+    /// <param name="soon">Readied ahead of being shown: queued to be drawn without waiting for a second frame.</param>
+    public KeptPicture? Find(object key, Vector2 size, float scale, bool upIsPositiveY, bool mirrored, Picture picture, bool soon = false)
     {
         var step = (int)MathF.Ceiling(MathF.Log2(MathF.Max(scale, 1e-6f)) * StepsPerOctave);
         var id = new Key(key, size, step, upIsPositiveY, mirrored);
@@ -55,7 +62,7 @@ internal sealed class KeptPictures : IDisposable
         {
             kept.LastFrame = frame;
             kept.Frames++;
-            if (kept.Texture is null && kept.Target is null && kept.Frames >= FramesBeforeKeeping && !kept.Queued)
+            if (kept.Texture is null && kept.Target is null && (soon || kept.Frames >= FramesBeforeKeeping) && !kept.Queued)
             {
                 kept.Queued = true;
                 toDraw.Add(kept);
@@ -73,26 +80,42 @@ internal sealed class KeptPictures : IDisposable
     public void Prepare(Action<KeptPicture> draw, Action<KeptPicture> finish)
     {
         frame++;
+
+        // A picture is drawn into its texture on one frame and read back on the next, each costing about its texels:
+        // past a frame's budget the rest wait, so a few large ones (a long line's layers) are spread over frames.
+        var texels = 0;
         foreach (var kept in drawing)
         {
             finish(kept);
+            texels += kept.Pixels.Width * kept.Pixels.Height;
         }
 
         drawing.Clear();
-        var drawn = 0;
-        for (; drawn < toDraw.Count && drawn < PerFrame; drawn++)
+        var (taken, made) = (0, 0);
+        while (taken < toDraw.Count && made < PerFrame)
         {
-            // One no longer drawn waits until it is asked for again.
-            var kept = toDraw[drawn];
-            kept.Queued = false;
-            if (kept.LastFrame >= frame - 2 && Place(kept))
+            // One no longer asked for waits until it is asked for again.
+            var kept = toDraw[taken];
+            if (frame - kept.LastFrame > FramesQueued || !Place(kept))
             {
-                draw(kept);
-                drawing.Add(kept);
+                kept.Queued = false;
+                taken++;
+                continue;
             }
+
+            var cost = kept.Pixels.Width * kept.Pixels.Height;
+            if (texels > 0 && texels + cost > TexelsPerFrame)
+            {
+                break;
+            }
+
+            kept.Queued = false;
+            (taken, made, texels) = (taken + 1, made + 1, texels + cost);
+            draw(kept);
+            drawing.Add(kept);
         }
 
-        toDraw.RemoveRange(0, drawn);
+        toDraw.RemoveRange(0, taken);
         foreach (var (id, kept) in pictures)
         {
             if (frame - kept.LastFrame > FramesUnused)

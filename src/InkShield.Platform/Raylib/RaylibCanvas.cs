@@ -26,6 +26,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private readonly KeptPictures kept = new();
     private Matrix3x2 matrix = Matrix3x2.Identity;
     private bool intoTexture;
+    private bool preparing;
     private uint lastTexture;
     private DrawCounts counts;
 
@@ -187,7 +188,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void Text(string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Center)
     {
-        if (text.Length == 0)
+        if (text.Length == 0 || preparing)
         {
             return;
         }
@@ -228,6 +229,12 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     /// </summary>
     public void DrawKept(object key, Vector2 size, Color tint, Picture picture)
     {
+        if (preparing)
+        {
+            kept.Find(key, size, Scale(), textUp.Y > 0, matrix.GetDeterminant() < 0, picture, soon: true);
+            return;
+        }
+
         if (intoTexture || tint.A != 255 || kept.Find(key, size, Scale(), textUp.Y > 0, matrix.GetDeterminant() < 0, picture) is not { Texture: { } target } found)
         {
             picture(this, size, tint);
@@ -240,6 +247,25 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         var (low, high) = found.Mirrored ? (0f, 1f) : (1f, 0f);
         Quad(target.Id, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y),
             new Vector2(0, low), new Vector2(1, low), new Vector2(1, high), new Vector2(0, high), tint);
+    }
+
+    /// <summary>Runs the picture with every quad left out, so only its kept pictures are asked for (to be made soon).</summary>
+    public void PrepareKept(Picture picture, Vector2 size)
+    {
+        if (intoTexture)
+        {
+            return;
+        }
+
+        preparing = true;
+        try
+        {
+            picture(this, size, Color.White);
+        }
+        finally
+        {
+            preparing = false;
+        }
     }
 
     /// <summary>Sends what is batched to the GPU (before a screenshot or a timing mark).</summary>
@@ -285,6 +311,11 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
     private void Quad(uint texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, Color color)
     {
+        if (preparing)
+        {
+            return;
+        }
+
         var (pa, pb, pc, pd) = (Vector2.Transform(a, matrix), Vector2.Transform(b, matrix), Vector2.Transform(c, matrix), Vector2.Transform(d, matrix));
         var area = MathF.Abs(Cross(pa, pb) + Cross(pb, pc) + Cross(pc, pd) + Cross(pd, pa)) / 2;
         counts = counts with { Quads = counts.Quads + 1, QuadPixels = counts.QuadPixels + area };

@@ -44,4 +44,14 @@ public interface ICanvas
     /// multiplied by <paramref name="tint"/>.
     /// </summary>
     void DrawKept(object key, Vector2 size, Color tint, Picture picture) => picture(this, size, tint);
+
+    /// <summary>
+    /// Draws nothing, but readies the kept pictures <paramref name="picture"/> would draw in a box of
+    /// <paramref name="size"/> at the current transform: a canvas that keeps pictures makes their textures over the
+    /// next frames without waiting for them to be shown, so a picture shown later (another animation frame, a face for
+    /// a later moment) finds its texture made. Asking again keeps them from being let go while unshown.
+    /// </summary>
+    void PrepareKept(Picture picture, Vector2 size)
+    {
+    }
 }

@@ -28,6 +28,17 @@ public sealed class UiCanvas : Component
         return new RectangleF(viewport.X + (rect.X * sx), viewport.Y + (rect.Y * sy), rect.Width * sx, rect.Height * sy);
     }
 
+    /// <summary>
+    /// Parts of this canvas hidden now and shown later (a panel that comes up at a moment): while hidden, their kept
+    /// pictures are readied every <see cref="FramesBetweenReadying"/> frames (often enough that a kept texture is never
+    /// let go, seldom enough to cost nothing a frame), so the frames that bring them up make no textures.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Ahead { get; set; } = [];
+
+    private const int FramesBetweenReadying = 30;
+
+    private int framesToReadying;
+
     /// <summary>Draws every active widget of this canvas, in reference pixels, each cut to the clip of the views it lies in.</summary>
     public void Draw(ICanvas canvas)
     {
@@ -46,6 +57,20 @@ public sealed class UiCanvas : Component
         if (current is not null)
         {
             canvas.SetClip(null);
+        }
+
+        if (framesToReadying-- > 0)
+        {
+            return;
+        }
+
+        framesToReadying = FramesBetweenReadying - 1;
+        foreach (var hidden in Ahead)
+        {
+            if (hidden is { Alive: true, ActiveInHierarchy: false })
+            {
+                WidgetTree.PrepareKept(hidden.Transform, canvas);
+            }
         }
     }
 

@@ -15,6 +15,11 @@ public abstract class Widget : Component
     /// <summary>Children lying wholly outside this widget's rect are neither drawn nor pressed (pages of a scroll view).</summary>
     public bool ClipsChildren { get; set; }
 
+    private Picture? asPicture;
+
+    /// <summary>The widget drawn as a picture (the box is unused: the widget draws in its own rect).</summary>
+    internal Picture AsPicture => asPicture ??= (canvas, _, _) => DrawWidget(canvas);
+
     internal void DrawWidget(ICanvas canvas) => Draw(canvas, Layout.Rect);
 
     /// <summary>Draws in reference-canvas pixels.</summary>

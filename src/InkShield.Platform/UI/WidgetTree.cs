@@ -23,10 +23,20 @@ internal static class WidgetTree
         return hit.Top;
     }
 
-    // The hit test runs every frame, so the walk takes a struct visitor and allocates nothing.
-    private static void Walk<T>(Transform node, RectangleF? clip, ref T visitor) where T : struct, IVisitor
+    /// <summary>
+    /// Readies the kept pictures of every widget under <paramref name="root"/>, shown or hidden
+    /// (<see cref="ICanvas.PrepareKept"/>), so a part shown later finds its textures made.
+    /// </summary>
+    public static void PrepareKept(Transform root, ICanvas canvas)
     {
-        if (!node.SceneObject.ActiveInHierarchy || (clip is { } c && IsOutside(node.SceneObject, c)))
+        var prepare = new Prepare(canvas);
+        Walk(root, null, ref prepare, hiddenToo: true);
+    }
+
+    // The hit test runs every frame, so the walk takes a struct visitor and allocates nothing.
+    private static void Walk<T>(Transform node, RectangleF? clip, ref T visitor, bool hiddenToo = false) where T : struct, IVisitor
+    {
+        if ((!hiddenToo && !node.SceneObject.ActiveInHierarchy) || (clip is { } c && IsOutside(node.SceneObject, c)))
         {
             return;
         }
@@ -51,7 +61,7 @@ internal static class WidgetTree
         var children = node.Children;
         for (int i = 0, count = children.Count; i < count; i++)
         {
-            Walk(children[i], childClip, ref visitor);
+            Walk(children[i], childClip, ref visitor, hiddenToo);
         }
     }
 
@@ -81,6 +91,11 @@ internal static class WidgetTree
     private readonly record struct Collect(List<(Widget Widget, RectangleF? Clip)> Widgets) : IVisitor
     {
         public void Visit(Widget widget, RectangleF? clip) => Widgets.Add((widget, clip));
+    }
+
+    private readonly record struct Prepare(ICanvas Canvas) : IVisitor
+    {
+        public void Visit(Widget widget, RectangleF? clip) => Canvas.PrepareKept(widget.AsPicture, Vector2.Zero);
     }
 
     private struct HitTest(Vector2 point) : IVisitor

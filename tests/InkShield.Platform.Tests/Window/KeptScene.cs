@@ -7,7 +7,8 @@ namespace InkShield.Platform.Tests.Window;
 
 /// <summary>
 /// One picture twice, side by side: on the left drawn shape by shape, on the right handed to the canvas to keep
-/// (while <see cref="Keep"/> is on). It layers see-through shapes, a turned one, a shadow past its box and text.
+/// (while <see cref="Keep"/> is on) under <see cref="KeptKey"/>, or only readied and not drawn (while
+/// <see cref="ReadyOnly"/> is on). It layers see-through shapes, a turned one, a shadow past its box and text.
 /// </summary>
 public sealed class KeptScene : Renderer
 {
@@ -17,6 +18,10 @@ public sealed class KeptScene : Renderer
 
     public static bool Keep { get; set; } = true;
 
+    public static bool ReadyOnly { get; set; }
+
+    public static object KeptKey { get; set; } = (Picture)Picture;
+
     public static void Build() => new SceneObject("Kept pictures").AddComponent<KeptScene>();
 
     public override void Draw(ICanvas canvas)
@@ -25,9 +30,13 @@ public sealed class KeptScene : Renderer
         Picture(canvas, Size, Color.White);
         canvas.PopTransform();
         canvas.PushTransform(Right, 0, Vector2.One);
-        if (Keep)
+        if (ReadyOnly)
         {
-            canvas.DrawKept((Picture)Picture, Size, Color.White, Picture);
+            canvas.PrepareKept((c, size, tint) => c.DrawKept(KeptKey, size, tint, Picture), Size);
+        }
+        else if (Keep)
+        {
+            canvas.DrawKept(KeptKey, Size, Color.White, Picture);
         }
         else
         {

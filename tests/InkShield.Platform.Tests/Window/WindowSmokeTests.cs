@@ -104,6 +104,35 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
     }
 
     [WindowFact]
+    public void AReadiedPictureDrawsNothingAndGoesOutAsOneQuadOnTheFrameItFirstShows()
+    {
+        var (direct, readied, shown) = session.Do(host =>
+        {
+            KeptScene.Keep = false;
+            Show(host, "Kept");
+            var direct = host.LastDrawCounts;
+
+            // A key of its own, so no texture made by another test is found.
+            KeptScene.KeptKey = new object();
+            KeptScene.ReadyOnly = true;
+            for (var i = 0; i < 3; i++)
+            {
+                host.RunFrame();
+            }
+
+            var readied = host.LastDrawCounts;
+            KeptScene.ReadyOnly = false;
+            KeptScene.Keep = true;
+            host.RunFrame();
+            return (direct, readied, host.LastDrawCounts);
+        });
+
+        Assert.Equal(direct.Quads / 2, readied.Quads);
+        Assert.Equal((direct.Quads / 2) + 1, shown.Quads);
+        Assert.Equal(0, shown.PicturesKept);
+    }
+
+    [WindowFact]
     public void GalleryShowsEachShapeWhereTheWorldPutsIt()
     {
         // Kept beside the test binaries so a failing run can be looked at.

@@ -32,6 +32,29 @@ public sealed class DogTests : IDisposable
         }
     }
 
+    /// <summary>A face shown at a moment of play (alarm, a hit, the win) finds its texture made while the level opened.</summary>
+    [Theory]
+    [InlineData(DogAnimations.Idle)]
+    [InlineData(DogAnimations.Alarm)]
+    [InlineData(DogAnimations.Fear)]
+    [InlineData(DogAnimations.Hit)]
+    [InlineData(DogAnimations.Sad)]
+    [InlineData(DogAnimations.Win)]
+    public void EachFaceTheDogShowsIsReadiedAheadInItsOwnBox(string state)
+    {
+        var dog = stage.Dog(0, 0);
+        stage.Host.RunFrames(1);
+        var anim = Anim(dog);
+        var face = anim.Target.SceneObject.GetComponent<SpriteRenderer>()!;
+        var ahead = anim.Target.SceneObject.GetComponent<KeptAhead>()!;
+
+        anim.Play(state);
+        stage.Host.RunFrames(1);
+
+        Assert.Contains(face.Picture!, ahead.Pictures);
+        Assert.Equal(face.Size, ahead.Size);
+    }
+
     [Theory]
     [InlineData(-10f, true)]
     [InlineData(-10.01f, false)]

@@ -77,6 +77,9 @@ internal static class DogFaceArt
         Cheeks(c, t);
     });
 
+    /// <summary>Every face, for readying their textures before the moment each shows.</summary>
+    public static readonly Picture[] All = [Happy, Alarm, Fear, Hit, Sad, Win];
+
     private static Picture Face(Action<ICanvas, Color> draw) => Kept.Sprite(PaintFace(draw));
 
     private static Picture PaintFace(Action<ICanvas, Color> draw) => (canvas, size, tint) =>

@@ -54,6 +54,9 @@ public static class BeeTemplate
         return logic;
     }
 
+    /// <summary>Readies the bees' wing frames where they will come out, before the first bee shows.</summary>
+    public static void ReadyArt(SceneObject home) => home.AddComponent(new KeptAhead { Pictures = BeeArt.Flap, Size = new Vector2(PictureSize) });
+
     private static SceneObject BuildArt(Transform parent)
     {
         var art = new SceneObject("Art", parent);

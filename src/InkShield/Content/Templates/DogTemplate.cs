@@ -47,6 +47,7 @@ public static class DogTemplate
     {
         var art = new SceneObject("Art", parent);
         art.AddComponent(new SpriteRenderer { Picture = DogFaceArt.Happy, Size = new Vector2(PictureSize), SortingOrder = WorldDepth.DogFace });
+        art.AddComponent(new KeptAhead { Pictures = DogFaceArt.All, Size = new Vector2(PictureSize) });
         var skins = new SceneObject(SkinsName, art.Transform);
         var looks = new SceneObject[DogSkinArt.Skins.Count];
         for (var id = 0; id < looks.Length; id++)

@@ -22,6 +22,9 @@ public static class EndPanelTemplate
         var root = EndPanelWidgets.Page("EndGamePanel", SortOrder);
         var panel = root.AddComponent<EndGamePanel>();
         next = WinPanelTemplate.Build(root.Transform, panel);
+
+        // The win panel comes up on the moment of winning: its pictures are made while the level plays.
+        root.GetComponent<UiCanvas>()!.Ahead = [panel.win];
         LosePanelTemplate.Build(root.Transform, panel);
         panel.addStars = BuildOffer(root.Transform);
         // Its coin badge under the card, clear of the level header.

@@ -20,6 +20,7 @@ public static class HiveTemplate
         var hive = new SceneObject("Hive", parent) { Layer = Layers.Obstacle };
         hive.Transform.Position = new Vector2(spec.X, spec.Y);
         hive.AddComponent(new SpriteRenderer { Picture = HiveArt.Picture, Size = PictureSize, Offset = PictureOffset, SortingOrder = WorldDepth.Hive });
+        BeeTemplate.ReadyArt(hive);
 
         // Solid above the entrance only, so new bees are born in the open.
         hive.AddComponent(new BoxCollider2D { Size = new Vector2(1.1f, 1.1f), Offset = PictureOffset + new Vector2(0, 0.1f) });
