@@ -26,7 +26,6 @@ public sealed class LevelSession : IDisposable
 
     public LevelSession(int seed)
     {
-        Player.Reset();
         Host = new HeadlessHost(BenchLevels.BuildList(), seed, FrameTime);
         Host.LoadScene(GameScenes.StartUp);
         RunUntilScene(GameScenes.Menu);
@@ -102,6 +101,5 @@ public sealed class LevelSession : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Player.Reset();
     }
 }

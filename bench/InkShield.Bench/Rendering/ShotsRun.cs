@@ -27,7 +27,6 @@ public static class ShotsRun
         Directory.CreateDirectory(folder);
         using var levels = new BenchLevels();
         var data = Directory.CreateTempSubdirectory("inkshield-shots-").FullName;
-        Player.Reset();
         try
         {
             using var host = new WindowHost(BenchLevels.BuildList(), GameWindow.Options with { Seed = 1, Audio = false, DataFolder = data, FixedFrameTime = Frame, TargetFps = 0 });
@@ -81,7 +80,6 @@ public static class ShotsRun
         }
         finally
         {
-            Player.Reset();
             Directory.Delete(data, recursive: true);
         }
     }
