@@ -203,15 +203,24 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
             void Note(Key key) => seen.Add(key);
             var feed = KeyFeed.Of(host.Engine);
             feed.KeyPressed += Note;
-            var pressing = Task.Run(() => Xdotool.KeyWhenShown(WindowSession.Title, "r"));
-            var clock = Stopwatch.StartNew();
-            while (!pressing.IsCompleted && clock.Elapsed < InputWait)
+            // A window another test process opens on the shared display may take the focus between our focusing and
+            // the press; a press lost that way is pressed again, but one press must arrive exactly once.
+            for (var attempt = 0; attempt < 3 && seen.Count == 0; attempt++)
             {
-                host.RunFrame();
+                var pressing = Task.Run(() => Xdotool.KeyWhenShown(WindowSession.Title, "r"));
+                var clock = Stopwatch.StartNew();
+                while (!pressing.IsCompleted && clock.Elapsed < InputWait)
+                {
+                    host.RunFrame();
+                }
+
+                pressing.Wait();
+                for (var frame = 0; frame < 5; frame++)
+                {
+                    host.RunFrame();
+                }
             }
 
-            pressing.Wait();
-            host.RunFrame();
             feed.KeyPressed -= Note;
             return seen;
         });
