@@ -13,9 +13,9 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
 {
     private const int Tolerance = 4;
 
-    // Long enough for a slow or busy machine, where the other test process may hold the display's input for a while;
-    // the frames stop as soon as the input has arrived.
-    private static readonly TimeSpan InputWait = TimeSpan.FromSeconds(30);
+    // Long enough for a slow or busy machine, where the other test process may hold the display's input for a whole
+    // scripted game (the editor's window test holds it about a minute); the frames stop as soon as the input has arrived.
+    private static readonly TimeSpan InputWait = TimeSpan.FromMinutes(3);
 
     private static void AssertNear(Color expected, Color actual, string where) =>
         Assert.True(
