@@ -5,16 +5,16 @@ using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
+using InkShield.Platform.Raylib;
 using InkShield.Platform.Rendering;
 using InkShield.Platform.Scenes;
 using InkShield.Proving;
-using InkShield.RenderAnchor;
 
 namespace InkShield.Bench.Rendering;
 
 /// <summary>
 /// The frame in a 720×1280 window, frames as fast as they go, in its parts (<see cref="RenderTimes"/>: the whole frame,
-/// its CPU work of update and render submission, presenting), beside the anchor (<see cref="QuadLoop"/>: bare Raylib-cs
+/// its CPU work of update and render submission, presenting), beside the anchor (<see cref="BareQuadLoop"/>: bare Raylib-cs
 /// frames drawing as many textured quads of the same size in the same window, run between the game's measured stretches):
 /// xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/InkShield.Bench -- render [level] [screenshot.png]
 /// Without a level, <see cref="StressScene"/>. With one (a scene name of content/levels, or the bench's "sandbox" or
@@ -197,7 +197,7 @@ public static class RenderBench
     /// <summary>The anchor's frames, drawing what the game's measured frames sent on average so far.</summary>
     private sealed class Anchor(RenderTimes times) : IDisposable
     {
-        private QuadLoop? loop;
+        private BareQuadLoop? loop;
 
         public DrawCounts Counts { get; private set; }
 
@@ -212,7 +212,7 @@ public static class RenderBench
             if (loop is null)
             {
                 Counts = times.MeanCounts();
-                loop = new QuadLoop(Counts.Quads, Side, Counts.TextureChanges);
+                loop = new BareQuadLoop(Counts.Quads, Side, Counts.TextureChanges);
             }
 
             for (var i = 0; i < frames; i++)

@@ -3,15 +3,15 @@ using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-namespace InkShield.RenderAnchor;
+namespace InkShield.Platform.Raylib;
 
 /// <summary>
-/// The render bench's anchor: bare Raylib-cs frames in the window that is open, drawing as many textured quads as a
+/// A bare Raylib-cs loop to measure the engine's drawing against (the render bench's anchor): bare frames in the window that is open, drawing as many textured quads as a
 /// game frame sent, of the same mean size, grouped over as many textures as the game changed to (each texture a soft
 /// disc twice the quad's side, filtered as the game's kept pictures are). Its frames run between the game's, so both
 /// see the same machine.
 /// </summary>
-public sealed class QuadLoop : IDisposable
+public sealed class BareQuadLoop : IDisposable
 {
     private readonly Texture2D[] textures;
     private readonly Vector3[] places;
@@ -21,7 +21,7 @@ public sealed class QuadLoop : IDisposable
     /// <param name="quads">Quads a frame.</param>
     /// <param name="side">Their side in window pixels.</param>
     /// <param name="textureCount">Textures they are spread over.</param>
-    public QuadLoop(int quads, float side, int textureCount)
+    public BareQuadLoop(int quads, float side, int textureCount)
     {
         this.side = side;
         textures = [.. Enumerable.Range(0, Math.Max(1, textureCount)).Select(_ => Disc((int)MathF.Ceiling(side * 2)))];
