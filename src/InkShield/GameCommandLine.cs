@@ -32,9 +32,12 @@ public sealed record GameCommandLine
 
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Reads the words; <paramref name="scenes"/> are the names --scene may take.</summary>
+    /// <summary>
+    /// Reads the words; <paramref name="scenes"/> gives the names --scene may take, asked for only when --scene is given
+    /// (a launch builds its scene list while the window opens).
+    /// </summary>
     /// <exception cref="CommandLineException">A word the game cannot act on, named in the message.</exception>
-    public static GameCommandLine Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> scenes)
+    public static GameCommandLine Parse(IReadOnlyList<string> args, Func<IReadOnlyCollection<string>> scenes)
     {
         var words = new ArgumentList(args, WithValue, Flags);
         if (words.Positional.Count > 0)
@@ -49,7 +52,7 @@ public sealed record GameCommandLine
         }
 
         var scene = words.Value("--scene");
-        if (scene is not null && !scenes.Contains(scene))
+        if (scene is not null && !scenes().Contains(scene))
         {
             throw new CommandLineException($"there is no scene '{scene}'");
         }

@@ -3,6 +3,7 @@ using InkShield.Level;
 using InkShield.Platform.CommandLine;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Logging;
+using InkShield.Platform.Scenes;
 using InkShield.Platform.Storage;
 using InkShield.Profile;
 
@@ -28,11 +29,12 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
-        var scenes = SceneList.Build();
+        // The scene list needs nothing else: it is built on another thread while the words are read and the window opens.
+        var scenes = Task.Run(SceneList.Build);
         GameCommandLine command;
         try
         {
-            command = GameCommandLine.Parse(args, [.. scenes.Select(s => s.Name)]);
+            command = GameCommandLine.Parse(args, () => SceneList.Names(scenes.GetAwaiter().GetResult()));
         }
         catch (CommandLineException e)
         {
@@ -71,7 +73,7 @@ public static class Program
         WindowHost host;
         try
         {
-            host = new WindowHost(scenes, options);
+            host = new WindowHost(OnceBuilt(scenes), options);
         }
         catch (WindowUnavailableException e)
         {
@@ -90,5 +92,14 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>The scene list as the host reads it, once its window is open.</summary>
+    private static IEnumerable<SceneDefinition> OnceBuilt(Task<List<SceneDefinition>> scenes)
+    {
+        foreach (var scene in scenes.GetAwaiter().GetResult())
+        {
+            yield return scene;
+        }
     }
 }

@@ -29,6 +29,7 @@ public sealed class WindowHost : IDisposable
     private readonly Stopwatch frameWatch = new();
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
     private readonly AppExit exit = new();
+    private readonly FilePreferenceStore preferences;
     private string? pendingScreenshot;
     private bool quitRan;
     private bool disposed;
@@ -44,17 +45,27 @@ public sealed class WindowHost : IDisposable
     {
         this.options = options ?? new WindowHostOptions();
 
-        // Neither the save nor the engine needs the window: both are made while it opens.
+        // Neither the save, the engine nor the sound device needs the window: all three are made while it opens.
         var folder = this.options.DataFolder ?? StorageFolder.Default;
-        var preferences = Task.Run(() =>
+        var store = Task.Run(() =>
         {
-            var store = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
-            store.PrepareWriting();
-            return store;
+            var opened = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
+            opened.PrepareWriting();
+            return opened;
         });
         var seed = this.options.Seed ?? Environment.TickCount;
         var engine = Task.Run(() => new Engine(seed));
-        window = open(this.options);
+        var sound = this.options.Audio ? Task.Run(() => RaylibAudioBackend.TryCreate(this.options.NativeLogLevel)) : null;
+        try
+        {
+            window = open(this.options);
+        }
+        catch
+        {
+            sound?.GetAwaiter().GetResult()?.Dispose();
+            throw;
+        }
+
         Engine = engine.GetAwaiter().GetResult();
 
         // The window is the process's game: its lines reach the process-wide sinks (the console, the session's file).
@@ -63,7 +74,11 @@ public sealed class WindowHost : IDisposable
         Engine.Scenes.SetBuildList(scenes);
         Engine.Camera.FitWindow(window.Width, window.Height);
         Engine.Phases.Register(FramePhase.Render, RenderFrame);
-        InstallServices(folder, preferences.GetAwaiter().GetResult());
+        preferences = store.GetAwaiter().GetResult();
+
+        // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
+        preferences.HoldSaves();
+        InstallServices(folder, sound?.GetAwaiter().GetResult());
     }
 
     public Engine Engine { get; }
@@ -138,6 +153,11 @@ public sealed class WindowHost : IDisposable
         Engine.RunFrame(delta, (Pointer ?? window.Pointer).Read());
         FramesRun++;
         window.Present();
+        if (FramesRun == 1)
+        {
+            preferences.ReleaseSaves();
+        }
+
         FrameMeasured?.Invoke(LastFrameWorkMs);
     }
 
@@ -161,10 +181,9 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound when there is a device, the way out.</summary>
-    private void InstallServices(string folder, FilePreferenceStore preferences)
+    private void InstallServices(string folder, IAudioBackend? sound)
     {
         preferences.SaveFailed += reason => Notice.Show($"Your progress cannot be saved:\n{Shorten(reason)}\nThe game plays on and tries again at the next save.");
-        var sound = options.Audio ? RaylibAudioBackend.TryCreate() : null;
         if (options.Audio && sound is null)
         {
             Log.Warning("No audio device: the game runs silent");
@@ -184,7 +203,9 @@ public sealed class WindowHost : IDisposable
             quitRan = true;
             Engine.Quit();
 
-            // Whatever the quit hooks left in the store reaches the disk even when the game never saved it.
+            // Whatever the quit hooks left in the store reaches the disk even when the game never saved it, or
+            // closed before its first frame was shown.
+            preferences.ReleaseSaves();
             Engine.TryService<IPreferenceStore>()?.Save();
         }
     }

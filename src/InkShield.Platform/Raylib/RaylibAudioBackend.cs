@@ -1,4 +1,5 @@
 using InkShield.Platform.Audio;
+using InkShield.Platform.Logging;
 using Raylib_cs;
 
 namespace InkShield.Platform.Raylib;
@@ -18,9 +19,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
     }
 
-    /// <summary>Opens the sound device; null when there is none (then the game runs on a silent backend).</summary>
-    public static IAudioBackend? TryCreate()
+    /// <summary>
+    /// Opens the sound device, printing native lines from <paramref name="nativeLogLevel"/> up; null when there is no
+    /// device (then the game runs on a silent backend). It needs no window, so a host opens it while the window opens.
+    /// </summary>
+    public static IAudioBackend? TryCreate(LogLevel nativeLogLevel)
     {
+        NativeLines.Limit(nativeLogLevel);
         Raylib_cs.Raylib.InitAudioDevice();
         return Raylib_cs.Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
-using InkShield.Platform.Logging;
 using InkShield.Platform.Rendering;
 using Raylib_cs;
 using Color = InkShield.Platform.Rendering.Color;
@@ -39,17 +38,7 @@ internal sealed class RaylibWindow : IWindow
         }
 
         opened = true;
-        RL.SetTraceLogLevel(options.NativeLogLevel switch
-        {
-            LogLevel.Info => TraceLogLevel.Info,
-            LogLevel.Warning => TraceLogLevel.Warning,
-            _ => TraceLogLevel.Error,
-        });
-        if (options.NativeLogLevel > LogLevel.Info)
-        {
-            AlsaMessages.Silence();
-        }
-
+        NativeLines.Limit(options.NativeLogLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
 
         // The disc, the glyphs and the key table need no window: they are made on other threads while it opens.

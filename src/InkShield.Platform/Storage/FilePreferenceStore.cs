@@ -15,6 +15,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly PreferenceContent content;
     private readonly PreferenceValueCheck valueCheck;
     private bool saveFailureReported;
+    private bool savesHeld;
+    private bool saveDue;
 
     /// <param name="valueCheck">The game's check of stored texts (lists it must be able to read back); none accepts every text.</param>
     public FilePreferenceStore(string? path = null, PreferenceValueCheck? valueCheck = null)
@@ -46,6 +48,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void Save()
     {
+        if (savesHeld)
+        {
+            saveDue = true;
+            return;
+        }
+
         try
         {
             AtomicFile.Write(FilePath, Text(), BackupPath);
@@ -59,6 +67,23 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 saveFailureReported = true;
                 SaveFailed?.Invoke(e.Message);
             }
+        }
+    }
+
+    /// <summary>
+    /// Until <see cref="ReleaseSaves"/>, a save only marks the store as due: a window host holds the saves asked for
+    /// while its first frame is made (the launch's own), so the frame shows without waiting for the disk.
+    /// </summary>
+    public void HoldSaves() => savesHeld = true;
+
+    /// <summary>Ends a <see cref="HoldSaves"/>, writing the store now when a save was asked for meanwhile.</summary>
+    public void ReleaseSaves()
+    {
+        savesHeld = false;
+        if (saveDue)
+        {
+            saveDue = false;
+            Save();
         }
     }
 

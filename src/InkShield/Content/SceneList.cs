@@ -12,20 +12,41 @@ namespace InkShield.Content;
 /// </summary>
 public static class SceneList
 {
-    public static IReadOnlyList<SceneDefinition> Build()
+    /// <remarks>Plain loops, no LINQ: the list is built at every launch, and LINQ's generic code over it would be compiled then.</remarks>
+    public static List<SceneDefinition> Build()
     {
-        var scenes = new List<SceneDefinition>
+        var scenes = new List<SceneDefinition>(GameScenes.LevelCount + GameScenes.EventCount + 6)
         {
-            new(GameScenes.StartUp, StartUpSceneBuilder.Build),
-            new(GameScenes.Menu, MenuSceneBuilder.Build),
+            FadingIn(new(GameScenes.StartUp, StartUpSceneBuilder.Build)),
+            FadingIn(new(GameScenes.Menu, MenuSceneBuilder.Build)),
         };
-        scenes.AddRange(Enumerable.Range(1, GameScenes.LevelCount).Select(n => Level(GameScenes.LevelName(n))));
-        scenes.AddRange(Enumerable.Range(1, GameScenes.EventCount).Select(n => Level(GameScenes.EventName(n))));
-        scenes.Add(EditorScene.Scene);
-        scenes.Add(LayoutPlay.Scene);
-        scenes.Add(DrawingSandbox.Scene);
-        scenes.Add(ActorsSandbox.Scene);
-        return [.. scenes.Select(FadingIn)];
+        for (var n = 1; n <= GameScenes.LevelCount; n++)
+        {
+            scenes.Add(FadingIn(Level(GameScenes.LevelName(n))));
+        }
+
+        for (var n = 1; n <= GameScenes.EventCount; n++)
+        {
+            scenes.Add(FadingIn(Level(GameScenes.EventName(n))));
+        }
+
+        scenes.Add(FadingIn(EditorScene.Scene));
+        scenes.Add(FadingIn(LayoutPlay.Scene));
+        scenes.Add(FadingIn(DrawingSandbox.Scene));
+        scenes.Add(FadingIn(ActorsSandbox.Scene));
+        return scenes;
+    }
+
+    /// <summary>The names of <paramref name="scenes"/>, in build order.</summary>
+    public static string[] Names(IReadOnlyList<SceneDefinition> scenes)
+    {
+        var names = new string[scenes.Count];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = scenes[i].Name;
+        }
+
+        return names;
     }
 
     /// <summary>A scene loaded before the first frame (the launch, a tool's picture of a level) shows at once.</summary>

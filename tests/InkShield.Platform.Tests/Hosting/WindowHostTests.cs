@@ -66,6 +66,40 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstFramesSaveReachesTheDiskOnceTheFrameIsShownAndLaterSavesAtOnce()
+    {
+        var prefs = Path.Combine(data, "prefs.json");
+        var host = new WindowHost(
+            [new SceneDefinition("Saving", () => new SceneObject("Saver").AddComponent<SavesEveryFrame>())],
+            new WindowHostOptions { DataFolder = data, Audio = false, Seed = 1 },
+            _ => window);
+        opened = host;
+
+        host.RunFrame();
+        var saver = host.Engine.Lifecycle.Objects.Single(o => o.Name == "Saver").GetComponent<SavesEveryFrame>()!;
+        Assert.Equal([false], saver.OnDiskRightAfterSaving);
+        Assert.Equal(1, new FilePreferenceStore(prefs).GetInt("frame"));
+
+        host.RunFrame();
+        Assert.Equal([false, true], saver.OnDiskRightAfterSaving);
+        Assert.Equal(2, new FilePreferenceStore(prefs).GetInt("frame"));
+    }
+
+    [Fact]
+    public void AWindowClosedBeforeItsFirstFrameIsShownStillWritesTheSaveItHeld()
+    {
+        var host = Open();
+        var store = host.Engine.Service<IPreferenceStore>();
+        store.SetInt("starts", 1);
+        store.Save();
+        Assert.False(File.Exists(Path.Combine(data, "prefs.json")), "the launch's save was written before the first frame");
+
+        host.Dispose();
+
+        Assert.Equal(1, new FilePreferenceStore(Path.Combine(data, "prefs.json")).GetInt("starts"));
+    }
+
+    [Fact]
     public void TheCloseButtonEndsTheRunAndTheHostClosesItsWindow()
     {
         var host = Open(new WindowHostOptions { ExitAfterFrames = 100 });
@@ -143,6 +177,22 @@ public sealed class WindowHostTests : IDisposable
     ];
 
     private readonly record struct Service(Type Type, bool Present);
+
+    /// <summary>Saves the frame's number each frame and notes whether the save was on the disk right after.</summary>
+    private sealed class SavesEveryFrame : Component, IUpdate
+    {
+        public List<bool> OnDiskRightAfterSaving { get; } = [];
+
+        public void Update()
+        {
+            var store = SceneObject.Engine.Service<IPreferenceStore>();
+            var frame = (int)SceneObject.Engine.Clock.FrameCount;
+            store.SetInt("frame", frame);
+            store.Save();
+            var path = ((FilePreferenceStore)store).FilePath;
+            OnDiskRightAfterSaving.Add(File.Exists(path) && new FilePreferenceStore(path).GetInt("frame") == frame);
+        }
+    }
 
     /// <summary>The keys a scene's component hears, with the frames run before each.</summary>
     private sealed class HeardKeys : KeyListener

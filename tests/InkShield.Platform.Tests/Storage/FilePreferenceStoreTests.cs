@@ -17,6 +17,41 @@ public sealed class FilePreferenceStoreTests : IDisposable
         folder.Dispose();
     }
 
+    [Fact]
+    public void AHeldSaveWritesNothingUntilReleasedThenWritesTheLatestValuesOnce()
+    {
+        var store = new FilePreferenceStore(PrefsPath);
+        store.HoldSaves();
+        store.SetInt("starts", 1);
+        store.Save();
+        store.SetInt("starts", 2);
+        store.Save();
+
+        Assert.False(File.Exists(PrefsPath), "a held save reached the disk");
+
+        store.ReleaseSaves();
+
+        Assert.Equal(2, new FilePreferenceStore(PrefsPath).GetInt("starts"));
+        Assert.False(File.Exists(store.BackupPath), "the held saves were written more than once");
+
+        store.ReleaseSaves();
+        Assert.False(File.Exists(store.BackupPath), "a release with no save asked for wrote the store again");
+    }
+
+    [Fact]
+    public void AfterTheReleaseEverySaveIsWrittenAtOnce()
+    {
+        var store = new FilePreferenceStore(PrefsPath);
+        store.HoldSaves();
+        store.ReleaseSaves();
+        Assert.False(File.Exists(PrefsPath), "a release with no save asked for wrote the store");
+
+        store.SetInt("coins", 5);
+        store.Save();
+
+        Assert.Equal(5, new FilePreferenceStore(PrefsPath).GetInt("coins"));
+    }
+
     [Theory]
     [InlineData("coins", "plain")]
     [InlineData("key \"with\" quotes", "text \"with\" quotes and \\ back slash")]

@@ -59,7 +59,7 @@ public sealed class GameCommandLineTests : IDisposable
     [InlineData(new string[0], null)]
     public void AScreenshotAloneIsTakenOnceTheMenuIsShown(string[] args, int? frames)
     {
-        var command = GameCommandLine.Parse(args, Scenes);
+        var command = GameCommandLine.Parse(args, () => Scenes);
 
         Assert.Equal(frames, command.Frames);
     }
@@ -67,12 +67,29 @@ public sealed class GameCommandLineTests : IDisposable
     [Fact]
     public void TheFlagsAndTheSceneAreRead()
     {
-        var command = GameCommandLine.Parse(["--verbose", "--scene", "Level_1", "-h"], Scenes);
+        var command = GameCommandLine.Parse(["--verbose", "--scene", "Level_1", "-h"], () => Scenes);
 
         Assert.Equal(new GameCommandLine { Verbose = true, Scene = "Level_1", Help = true }, command);
     }
 
     [Fact]
+    public void TheSceneNamesAreAskedForOnlyWhenASceneIsNamed()
+    {
+        var asked = 0;
+        IReadOnlyCollection<string> Names()
+        {
+            asked++;
+            return Scenes;
+        }
+
+        GameCommandLine.Parse(["--frames", "1", "--screenshot", "shot.png", "--verbose"], Names);
+        Assert.Equal(0, asked);
+
+        GameCommandLine.Parse(["--scene", "MenuScene"], Names);
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
     public void AValueMayNotBeMissingAtTheEnd() =>
-        Assert.Equal("--scene needs a value", Assert.Throws<CommandLineException>(() => GameCommandLine.Parse(["--scene"], Scenes)).Message);
+        Assert.Equal("--scene needs a value", Assert.Throws<CommandLineException>(() => GameCommandLine.Parse(["--scene"], () => Scenes)).Message);
 }

@@ -1,0 +1,25 @@
+using InkShield.Platform.Logging;
+using Raylib_cs;
+
+namespace InkShield.Platform.Raylib;
+
+/// <summary>
+/// How much Raylib and the sound libraries print of their own. Both the window and the sound device set it before
+/// they open, since the two open at the same time on different threads; setting it twice to one level changes nothing.
+/// </summary>
+internal static class NativeLines
+{
+    public static void Limit(LogLevel least)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(least switch
+        {
+            LogLevel.Info => TraceLogLevel.Info,
+            LogLevel.Warning => TraceLogLevel.Warning,
+            _ => TraceLogLevel.Error,
+        });
+        if (least > LogLevel.Info)
+        {
+            AlsaMessages.Silence();
+        }
+    }
+}
