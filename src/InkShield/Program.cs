@@ -1,4 +1,5 @@
 using InkShield.Content;
+using InkShield.Frame;
 using InkShield.Level;
 using InkShield.Platform.CommandLine;
 using InkShield.Platform.Hosting;
@@ -69,6 +70,7 @@ public static class Program
             PauseWhenUnfocused = true,
             NativeLogLevel = command.Verbose ? LogLevel.Info : LogLevel.Error,
             PreferenceCheck = StoredListCheck.Check,
+            FirstScene = command.Scene ?? GameScenes.StartUp,
         };
         WindowHost host;
         try
@@ -83,11 +85,6 @@ public static class Program
 
         using (host)
         {
-            if (command.Scene is { } scene)
-            {
-                host.Engine.Scenes.Load(scene);
-            }
-
             host.Run();
         }
 

@@ -40,45 +40,47 @@ public sealed class WindowHost : IDisposable
     {
     }
 
-    /// <summary>Runs in the window <paramref name="open"/> makes (on this thread, while the save and the engine are made on others).</summary>
+    /// <summary>
+    /// Runs in the window <paramref name="open"/> makes, on this thread. The save, the sound device and the engine
+    /// with its services (and its <see cref="WindowHostOptions.FirstScene"/>) need no window: they are made on other
+    /// threads while it opens, and <paramref name="scenes"/> is read there.
+    /// </summary>
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, IWindow> open)
     {
         this.options = options ?? new WindowHostOptions();
-
-        // Neither the save, the engine nor the sound device needs the window: all three are made while it opens.
         var folder = this.options.DataFolder ?? StorageFolder.Default;
         var store = Task.Run(() =>
         {
             var opened = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
             opened.PrepareWriting();
+
+            // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
+            opened.HoldSaves();
             return opened;
         });
-        var seed = this.options.Seed ?? Environment.TickCount;
-        var engine = Task.Run(() => new Engine(seed));
         var sound = this.options.Audio ? Task.Run(() => RaylibAudioBackend.TryCreate(this.options.NativeLogLevel)) : null;
+        var seed = this.options.Seed ?? Environment.TickCount;
+        var engine = Task.Run(() => Prepare(new Engine(seed), scenes, folder, store, sound));
         try
         {
             window = open(this.options);
         }
         catch
         {
-            sound?.GetAwaiter().GetResult()?.Dispose();
+            AudioSystem.For(engine.GetAwaiter().GetResult()).Backend.Dispose();
             throw;
         }
 
         Engine = engine.GetAwaiter().GetResult();
-
-        // The window is the process's game: its lines reach the process-wide sinks (the console, the session's file).
-        Engine.Log.Add(Log.Process);
-        Engine.MakeCurrent();
-        Engine.Scenes.SetBuildList(scenes);
-        Engine.Camera.FitWindow(window.Width, window.Height);
-        Engine.Phases.Register(FramePhase.Render, RenderFrame);
         preferences = store.GetAwaiter().GetResult();
+        Engine.MakeCurrent();
+        Engine.Camera.FitWindow(window.Width, window.Height);
 
-        // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
-        preferences.HoldSaves();
-        InstallServices(folder, sound?.GetAwaiter().GetResult());
+        // Said once the window is open: without a display, that is the one thing to tell.
+        if (sound is not null && sound.GetAwaiter().GetResult() is null)
+        {
+            Log.Warning("No audio device: the game runs silent");
+        }
     }
 
     public Engine Engine { get; }
@@ -180,17 +182,41 @@ public sealed class WindowHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(previousContext);
     }
 
-    /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound when there is a device, the way out.</summary>
-    private void InstallServices(string folder, IAudioBackend? sound)
+    /// <summary>
+    /// The engine as the window will run it, made ready on another thread: the process's log, the build list, the
+    /// services and the first scene, if one is asked for. The engine is current on that thread only meanwhile.
+    /// </summary>
+    private Engine Prepare(Engine engine, IEnumerable<SceneDefinition> scenes, string folder, Task<FilePreferenceStore> store, Task<IAudioBackend?>? sound)
     {
-        preferences.SaveFailed += reason => Notice.Show($"Your progress cannot be saved:\n{Shorten(reason)}\nThe game plays on and tries again at the next save.");
-        if (options.Audio && sound is null)
+        // The window is the process's game: its lines reach the process-wide sinks (the console, the session's file).
+        engine.Log.Add(Log.Process);
+        engine.MakeCurrent();
+        try
         {
-            Log.Warning("No audio device: the game runs silent");
+            engine.Scenes.SetBuildList(scenes);
+            engine.Phases.Register(FramePhase.Render, RenderFrame);
+            InstallServices(engine, folder, store.GetAwaiter().GetResult(), sound?.GetAwaiter().GetResult());
+            if (options.FirstScene is { } first)
+            {
+                engine.Scenes.Load(first);
+                engine.Scenes.ApplyPendingLoad();
+            }
+        }
+        finally
+        {
+            Engine.ClearCurrent(engine);
+            SynchronizationContext.SetSynchronizationContext(null);
         }
 
+        return engine;
+    }
+
+    /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound when there is a device, the way out.</summary>
+    private void InstallServices(Engine engine, string folder, FilePreferenceStore store, IAudioBackend? sound)
+    {
+        store.SaveFailed += reason => Notice.Show($"Your progress cannot be saved:\n{Shorten(reason)}\nThe game plays on and tries again at the next save.");
         var analytics = new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl"));
-        new HostServices(preferences, analytics, PathComputeMode.Background, sound ?? new SilentAudioBackend(), exit).Install(Engine);
+        new HostServices(store, analytics, PathComputeMode.Background, sound ?? new SilentAudioBackend(), exit).Install(engine);
     }
 
     /// <summary>A system message names the path; the band has room for one line of it.</summary>

@@ -44,6 +44,12 @@ public sealed record WindowHostOptions
     /// <summary>Sound through the machine's audio device; without one, or when false, the game runs silent.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>
+    /// The scene built while the window opens, so the first frame shows it; null builds the build list's first scene
+    /// in the first frame.
+    /// </summary>
+    public string? FirstScene { get; init; }
+
     /// <summary>The seed of the engine's random numbers; null takes one from the clock.</summary>
     public int? Seed { get; init; }
 
