@@ -100,6 +100,34 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstSceneAskedForIsBuiltBeforeTheFirstFrameWithTheServicesInPlace()
+    {
+        var hadServices = false;
+        var host = new WindowHost(
+            [
+                new SceneDefinition("Other", () => { }),
+                new SceneDefinition("Asked", () =>
+                {
+                    hadServices = Engine.Current.TryService<IPreferenceStore>() is not null && Engine.Current.TryService<AudioSystem>() is not null;
+                    new SceneObject("Listener").AddComponent<HeardKeys>();
+                }),
+            ],
+            new WindowHostOptions { DataFolder = data, Audio = false, Seed = 1, FirstScene = "Asked" },
+            _ => window);
+        opened = host;
+
+        Assert.Equal("Asked", host.Engine.Scenes.ActiveName);
+        Assert.True(hadServices, "the scene was built before the services were installed");
+        Assert.Same(host.Engine, Engine.Current);
+
+        window.Press(Key.R);
+        host.RunFrame();
+
+        Assert.Equal("Asked", host.Engine.Scenes.ActiveName);
+        Assert.Equal([(Key.R, 0)], host.Engine.Lifecycle.Objects.Single(o => o.Name == "Listener").GetComponent<HeardKeys>()!.Heard);
+    }
+
+    [Fact]
     public void TheCloseButtonEndsTheRunAndTheHostClosesItsWindow()
     {
         var host = Open(new WindowHostOptions { ExitAfterFrames = 100 });
