@@ -50,7 +50,9 @@ public static class Program
             return 0;
         }
 
-        Log.Process.Add(new ConsoleLogSink(command.Verbose ? LogLevel.Info : LogLevel.Warning));
+        var console = new ConsoleLogSink(command.Verbose ? LogLevel.Info : LogLevel.Warning);
+        _ = Task.Run(console.Prepare);
+        Log.Process.Add(console);
 
         // Before the log is made: a second copy must not wipe the first one's log, nor write its older progress over the first one's.
         using var instance = InstanceLock.TryAcquire(StorageFolder.Default);

@@ -25,7 +25,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// </summary>
     public static IAudioBackend? TryCreate(LogLevel nativeLogLevel)
     {
-        NativeLines.Limit(nativeLogLevel);
+        NativeLines.LimitWithSound(nativeLogLevel);
         Raylib_cs.Raylib.InitAudioDevice();
         return Raylib_cs.Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }
