@@ -49,35 +49,40 @@ public sealed class WindowHost : IDisposable
     {
         this.options = options ?? new WindowHostOptions();
         var folder = this.options.DataFolder ?? StorageFolder.Default;
-        var store = Task.Run(() =>
-        {
-            var opened = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
-            opened.PrepareWriting();
-
-            // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
-            opened.HoldSaves();
-            return opened;
-        });
-        var sound = this.options.Audio ? Task.Run(() => RaylibAudioBackend.TryCreate(this.options.NativeLogLevel)) : null;
         var seed = this.options.Seed ?? Environment.TickCount;
-        var engine = Task.Run(() => Prepare(new Engine(seed), scenes, folder, store, sound));
+
+        // One task started here: every task this thread starts costs it the making of a pool thread.
+        var prepared = Task.Run(() =>
+        {
+            var store = Task.Run(() =>
+            {
+                var opened = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
+                opened.PrepareWriting();
+
+                // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
+                opened.HoldSaves();
+                return opened;
+            });
+            var sound = this.options.Audio ? Task.Run(() => RaylibAudioBackend.TryCreate(this.options.NativeLogLevel)) : null;
+            var engine = Prepare(new Engine(seed), scenes, folder, store, sound);
+            return (Engine: engine, Store: store.GetAwaiter().GetResult(), SoundMissing: sound is not null && sound.GetAwaiter().GetResult() is null);
+        });
         try
         {
             window = open(this.options);
         }
         catch
         {
-            AudioSystem.For(engine.GetAwaiter().GetResult()).Backend.Dispose();
+            AudioSystem.For(prepared.GetAwaiter().GetResult().Engine).Backend.Dispose();
             throw;
         }
 
-        Engine = engine.GetAwaiter().GetResult();
-        preferences = store.GetAwaiter().GetResult();
+        (Engine, preferences, var soundMissing) = prepared.GetAwaiter().GetResult();
         Engine.MakeCurrent();
         Engine.Camera.FitWindow(window.Width, window.Height);
 
         // Said once the window is open: without a display, that is the one thing to tell.
-        if (sound is not null && sound.GetAwaiter().GetResult() is null)
+        if (soundMissing)
         {
             Log.Warning("No audio device: the game runs silent");
         }

@@ -41,10 +41,15 @@ internal sealed class RaylibWindow : IWindow
         NativeLines.Limit(options.NativeLogLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
 
-        // The disc, the glyphs and the key table need no window: they are made on other threads while it opens.
-        var disc = Task.Run(CircleTexture.Draw);
-        var face = Task.Run(() => FontLoader.Prepare(options.FontFile));
-        _ = Task.Run(() => KeyMap.All);
+        // The disc, the glyphs and the key table need no window: they are made on another thread while it opens, one
+        // after the other (they take a fraction of the window's time), so this thread starts a single task.
+        var parts = Task.Run(() =>
+        {
+            var disc = CircleTexture.Draw();
+            var face = FontLoader.Prepare(options.FontFile);
+            _ = KeyMap.All;
+            return (disc, face);
+        });
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
@@ -56,7 +61,8 @@ internal sealed class RaylibWindow : IWindow
         // The poller keeps the frame rate, so it can read the input while it waits.
         RL.SetTargetFPS(0);
         poller = new InputPoller(options.TargetFps);
-        canvas = new RaylibCanvas(disc.GetAwaiter().GetResult(), face.GetAwaiter().GetResult());
+        var (disc, face) = parts.GetAwaiter().GetResult();
+        canvas = new RaylibCanvas(disc, face);
         if (options.Icon is { } icon)
         {
             pendingIcon = (icon, options.IconSize);
