@@ -16,6 +16,13 @@ public sealed class FileAnalyticsClient(string? path = null, TimeProvider? clock
 
     public string FilePath { get; } = path ?? DefaultPath;
 
+    /// <summary>
+    /// Formats a line like the launch's own event without writing it: the JSON writer's and the time format's first
+    /// use cost some milliseconds, which a host spends on another thread so the launch's first event need not.
+    /// </summary>
+    public void PrepareWriting() =>
+        AnalyticsLine.Format(new("customFields", ["prepare", 0f, new Dictionary<string, int> { ["start"] = 1 }, false]), clock.GetUtcNow());
+
     protected override void Send(AnalyticsEvent analyticsEvent)
     {
         var line = AnalyticsLine.Format(analyticsEvent, clock.GetUtcNow());

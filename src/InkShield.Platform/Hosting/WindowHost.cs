@@ -221,6 +221,7 @@ public sealed class WindowHost : IDisposable
     {
         store.SaveFailed += reason => Notice.Show($"Your progress cannot be saved:\n{Shorten(reason)}\nThe game plays on and tries again at the next save.");
         var analytics = new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl"));
+        analytics.PrepareWriting();
         new HostServices(store, analytics, PathComputeMode.Background, sound ?? new SilentAudioBackend(), exit).Install(engine);
     }
 

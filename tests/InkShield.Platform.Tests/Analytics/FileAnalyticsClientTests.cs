@@ -43,10 +43,12 @@ public sealed class FileAnalyticsClientTests : IDisposable
     }
 
     [Fact]
-    public void LinesAreAppendedInOrderAcrossClientsAndInitialisingWritesNothing()
+    public void LinesAreAppendedInOrderAcrossClientsAndInitialisingOrPreparingWritesNothing()
     {
         var path = folder.File("analytics.jsonl");
         var first = new FileAnalyticsClient(path, clock);
+        first.PrepareWriting();
+        Assert.False(File.Exists(path), "preparing the writer wrote a line");
         first.Initialize();
         first.Initialize();
         first.CustomEvent("one");
