@@ -51,7 +51,6 @@ public static class Program
         }
 
         var console = new ConsoleLogSink(command.Verbose ? LogLevel.Info : LogLevel.Warning);
-        _ = Task.Run(console.Prepare);
         Log.Process.Add(console);
 
         // Before the log is made: a second copy must not wipe the first one's log, nor write its older progress over the first one's.
@@ -65,6 +64,14 @@ public static class Program
         // A player has no console: the last session's whole log stays beside the save.
         using var logFile = new FileLogSink(Path.Combine(StorageFolder.Default, "InkShield.log"));
         Log.Process.Add(logFile);
+
+        // The first line would pay for the console's writers and the log's time stamp: both are made ready on another thread.
+        _ = Task.Run(() =>
+        {
+            console.Prepare();
+            FileLogSink.Prepare();
+        });
+
         var options = GameWindow.Options with
         {
             ExitAfterFrames = command.Frames,

@@ -35,6 +35,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>
+    /// Formats a line's stamp without writing it, on any thread: the first one reads the machine's time zone and the
+    /// level's name (some milliseconds), which a launch does beside other work instead of in its first line.
+    /// </summary>
+    public static void Prepare() => _ = Stamp(LogLevel.Warning);
+
     /// <summary>One line at a time: the save is read on another thread while the window opens, and may report a bad file.</summary>
     public void Write(LogLevel level, string message)
     {
@@ -47,10 +53,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
             try
             {
-                var line = $"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}";
+                var line = Stamp(level) + message;
                 if (stream.Length + (line.Length * 3L) > maxBytes)
                 {
-                    writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {LogLevel.Warning,-7} The log is full ({maxBytes} bytes); later lines are not written");
+                    writer.WriteLine($"{Stamp(LogLevel.Warning)}The log is full ({maxBytes} bytes); later lines are not written");
                     Give(up: "is full; later lines are not written");
                     return;
                 }
@@ -100,4 +106,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
             openStream?.Dispose();
         }
     }
+
+    private static string Stamp(LogLevel level) => $"{DateTime.Now:HH:mm:ss.fff} {level,-7} ";
 }
