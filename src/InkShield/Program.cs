@@ -30,12 +30,10 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
-        // The scene list needs nothing else: it is built on another thread while the words are read and the window opens.
-        var scenes = Task.Run(SceneList.Build);
         GameCommandLine command;
         try
         {
-            command = GameCommandLine.Parse(args, () => SceneList.Names(scenes.GetAwaiter().GetResult()));
+            command = GameCommandLine.Parse(args, () => SceneList.Names(SceneList.Build()));
         }
         catch (CommandLineException e)
         {
@@ -50,8 +48,7 @@ public static class Program
             return 0;
         }
 
-        var console = new ConsoleLogSink(command.Verbose ? LogLevel.Info : LogLevel.Warning);
-        Log.Process.Add(console);
+        Log.Process.Add(new ConsoleLogSink(command.Verbose ? LogLevel.Info : LogLevel.Warning));
 
         // Before the log is made: a second copy must not wipe the first one's log, nor write its older progress over the first one's.
         using var instance = InstanceLock.TryAcquire(StorageFolder.Default);
@@ -65,13 +62,6 @@ public static class Program
         using var logFile = new FileLogSink(Path.Combine(StorageFolder.Default, "InkShield.log"));
         Log.Process.Add(logFile);
 
-        // The first line would pay for the console's writers and the log's time stamp: both are made ready on another thread.
-        _ = Task.Run(() =>
-        {
-            console.Prepare();
-            FileLogSink.Prepare();
-        });
-
         var options = GameWindow.Options with
         {
             ExitAfterFrames = command.Frames,
@@ -84,7 +74,7 @@ public static class Program
         WindowHost host;
         try
         {
-            host = new WindowHost(OnceBuilt(scenes), options);
+            host = new WindowHost(BuiltWhenRead(), options);
         }
         catch (WindowUnavailableException e)
         {
@@ -100,10 +90,10 @@ public static class Program
         return 0;
     }
 
-    /// <summary>The scene list as the host reads it, once its window is open.</summary>
-    private static IEnumerable<SceneDefinition> OnceBuilt(Task<List<SceneDefinition>> scenes)
+    /// <summary>The scene list, built when the host reads it: on the thread that readies the engine while the window opens.</summary>
+    private static IEnumerable<SceneDefinition> BuiltWhenRead()
     {
-        foreach (var scene in scenes.GetAwaiter().GetResult())
+        foreach (var scene in SceneList.Build())
         {
             yield return scene;
         }

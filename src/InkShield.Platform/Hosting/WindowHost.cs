@@ -194,6 +194,7 @@ public sealed class WindowHost : IDisposable
     private Engine Prepare(Engine engine, IEnumerable<SceneDefinition> scenes, string folder, Task<FilePreferenceStore> store, Task<IAudioBackend?>? sound)
     {
         // The window is the process's game: its lines reach the process-wide sinks (the console, the session's file).
+        Log.Process.Prepare();
         engine.Log.Add(Log.Process);
         engine.MakeCurrent();
         try

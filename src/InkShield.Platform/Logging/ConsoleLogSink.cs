@@ -5,10 +5,7 @@ public sealed class ConsoleLogSink(LogLevel least = LogLevel.Info) : ILogSink
 {
     public LogLevel Least { get; } = least;
 
-    /// <summary>
-    /// Makes the console's writers this sink will use, on any thread: their first use opens the stream and reads the
-    /// terminal's encoding (some milliseconds), which a launch does beside other work instead of in its first line.
-    /// </summary>
+    /// <summary>The console's writers this sink will use: their first use opens the stream and reads the terminal's encoding.</summary>
     public void Prepare()
     {
         if (Least <= LogLevel.Info)

@@ -35,11 +35,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    /// <summary>
-    /// Formats a line's stamp without writing it, on any thread: the first one reads the machine's time zone and the
-    /// level's name (some milliseconds), which a launch does beside other work instead of in its first line.
-    /// </summary>
-    public static void Prepare() => _ = Stamp(LogLevel.Warning);
+    /// <summary>Formats a line's stamp without writing it: the first one reads the machine's time zone and the level's name.</summary>
+    public void Prepare() => _ = Stamp(LogLevel.Warning);
 
     /// <summary>One line at a time: the save is read on another thread while the window opens, and may report a bad file.</summary>
     public void Write(LogLevel level, string message)

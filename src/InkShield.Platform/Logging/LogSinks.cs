@@ -25,6 +25,14 @@ public sealed class LogSinks : ILogSink
         }
     }
 
+    public void Prepare()
+    {
+        foreach (var sink in Volatile.Read(ref sinks))
+        {
+            sink.Prepare();
+        }
+    }
+
     public void Add(ILogSink sink)
     {
         lock (gate)
