@@ -130,6 +130,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        SceneObject.RefreshActiveInHierarchy();
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
