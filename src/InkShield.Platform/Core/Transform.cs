@@ -140,7 +140,7 @@ public sealed class Transform
     {
         // One stack for the whole walk rather than an iterator and a copy per level. A transform's children are
         // read when the walk moves past it, so children added or moved meanwhile are seen just as a nested walk would.
-        var pending = new Stack<Transform>();
+        var pending = new Stack<Transform>(16);
         pending.Push(this);
         while (pending.TryPop(out var next))
         {
