@@ -11,6 +11,10 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     private List<Component>? contactListeners;
     private bool activeSelf = true;
+
+    // Kept up to date on every change of an active flag or a parent, because hooks, routines and contacts ask for it
+    // many times a frame and walking up the parents each time cost more than the hooks they guard.
+    private bool activeInHierarchy = true;
     private int layer;
 
     /// <summary>An object of the parent's engine, or without a parent of the engine running on this thread.</summary>
@@ -68,7 +72,7 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     public void SetActive(bool value)
     {
@@ -85,10 +89,27 @@ public sealed class SceneObject
 
     internal void OnHierarchyChanged(bool wasActive)
     {
+        RefreshActiveInHierarchy();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
         {
             Engine.Lifecycle.ActiveChanged(this, isActive);
+        }
+    }
+
+    /// <summary>Recomputes the cached flag from the parent's; descendants follow only when it changed, since theirs hang on it.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var now = activeSelf && (Transform.Parent?.SceneObject.activeInHierarchy ?? true);
+        if (now == activeInHierarchy)
+        {
+            return;
+        }
+
+        activeInHierarchy = now;
+        foreach (var child in Transform.Children)
+        {
+            child.SceneObject.RefreshActiveInHierarchy();
         }
     }
 

@@ -130,6 +130,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        SceneObject.RefreshActiveInHierarchy();
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
@@ -137,12 +138,16 @@ public sealed class Transform
     /// <summary>This transform and every descendant, depth first in child order.</summary>
     public IEnumerable<Transform> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in children.ToArray())
+        // One stack for the whole walk rather than an iterator and a copy per level. A transform's children are
+        // read when the walk moves past it, so children added or moved meanwhile are seen just as a nested walk would.
+        var pending = new Stack<Transform>(16);
+        pending.Push(this);
+        while (pending.TryPop(out var next))
         {
-            foreach (var t in child.SelfAndDescendants())
+            yield return next;
+            for (var i = next.children.Count - 1; i >= 0; i--)
             {
-                yield return t;
+                pending.Push(next.children[i]);
             }
         }
     }

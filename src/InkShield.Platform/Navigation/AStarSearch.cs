@@ -31,7 +31,7 @@ internal sealed class AStarSearch
     }
 
     /// <summary>The cells from start to goal, both included, or null when the goal cannot be reached.</summary>
-    public List<int>? Run(int start, int goal)
+    public int[]? Run(int start, int goal)
     {
         // Stamping instead of clearing keeps a search proportional to the cells it touches.
         generation++;
@@ -121,16 +121,23 @@ internal sealed class AStarSearch
         return Math.Max(dc, dr) + ((Diagonal - 1) * Math.Min(dc, dr));
     }
 
-    private List<int> Trace(int start, int goal)
+    /// <summary>Measures the parent chain first, so the cells are written once into an array of the right size.</summary>
+    private int[] Trace(int start, int goal)
     {
-        var cells = new List<int>();
-        for (var cell = goal; cell != start; cell = parent[cell])
+        var length = 1;
+        for (var step = goal; step != start; step = parent[step])
         {
-            cells.Add(cell);
+            length++;
         }
 
-        cells.Add(start);
-        cells.Reverse();
+        var cells = new int[length];
+        var cell = goal;
+        for (var i = length - 1; i >= 0; i--)
+        {
+            cells[i] = cell;
+            cell = parent[cell];
+        }
+
         return cells;
     }
 }

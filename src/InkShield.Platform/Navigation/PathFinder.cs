@@ -11,6 +11,9 @@ public sealed class PathFinder(NavigationGrid grid)
 {
     private readonly ConcurrentBag<AStarSearch> idleSearches = [];
 
+    // The search handed back last waits here: one request at a time (always so inline) takes no lock at all.
+    private AStarSearch? spare;
+
     public NavigationGrid Grid { get; } = grid;
 
     public PathResult FindPath(Vector2 start, Vector2 end)
@@ -27,7 +30,7 @@ public sealed class PathFinder(NavigationGrid grid)
             return PathResult.NoWay(start, end);
         }
 
-        var search = idleSearches.TryTake(out var idle) ? idle : new AStarSearch(Grid);
+        var search = Interlocked.Exchange(ref spare, null) ?? (idleSearches.TryTake(out var idle) ? idle : new AStarSearch(Grid));
         try
         {
             return search.Run(startCell, endCell) is { } cells
@@ -36,7 +39,10 @@ public sealed class PathFinder(NavigationGrid grid)
         }
         finally
         {
-            idleSearches.Add(search);
+            if (Interlocked.CompareExchange(ref spare, search, null) is not null)
+            {
+                idleSearches.Add(search);
+            }
         }
     }
 

@@ -72,6 +72,9 @@ public sealed class PhysicsWorld
     /// <inheritdoc cref="ShapeQueries.LineCast"/>
     public Collider2D? LineCast(Vector2 from, Vector2 to, int layerMask) => queries.LineCast(from, to, layerMask);
 
+    /// <summary>What casts on the masked layers can see, to share work done from them between worlds; null when it cannot be told.</summary>
+    public ShapeFingerprint? Fingerprint(int layerMask) => new ShapeFingerprinting(World).Take(layerMask);
+
     internal int NextColliderId() => ++lastColliderId;
 
     /// <summary>Hooked on the first moving surface, so worlds without one pay nothing before each solve.</summary>

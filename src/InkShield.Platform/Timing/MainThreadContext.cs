@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using InkShield.Platform.Core;
 
 namespace InkShield.Platform.Timing;
@@ -8,16 +9,10 @@ namespace InkShield.Platform.Timing;
 /// </summary>
 public sealed class MainThreadContext : SynchronizationContext
 {
-    private readonly Queue<(SendOrPostCallback Callback, object? State)> queue = new();
-    private readonly object gate = new();
+    // Lock-free: the loop looks every frame, mostly finding nothing, and a lock there cost more than the rest of the pump.
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
 
-    public override void Post(SendOrPostCallback d, object? state)
-    {
-        lock (gate)
-        {
-            queue.Enqueue((d, state));
-        }
-    }
+    public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
 
     public override void Send(SendOrPostCallback d, object? state) => d(state);
 
@@ -26,19 +21,8 @@ public sealed class MainThreadContext : SynchronizationContext
     /// <summary>Runs what has been posted, including what those continuations post in turn.</summary>
     internal void Pump()
     {
-        for (var guard = 0; guard < 100_000; guard++)
+        for (var guard = 0; guard < 100_000 && queue.TryDequeue(out var item); guard++)
         {
-            (SendOrPostCallback Callback, object? State) item;
-            lock (gate)
-            {
-                if (queue.Count == 0)
-                {
-                    return;
-                }
-
-                item = queue.Dequeue();
-            }
-
             try
             {
                 item.Callback(item.State);

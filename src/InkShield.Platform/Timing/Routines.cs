@@ -16,6 +16,7 @@ public sealed class Routines
     private readonly List<RepeatingInvoke> invokes = [];
     private readonly List<(long Frame, Action Continuation)> nextFrame = [];
     private readonly List<Action> due = [];
+    private readonly List<Routine> stepping = [];
 
     internal Routines(GameClock clock)
     {
@@ -98,7 +99,9 @@ public sealed class Routines
 
     private void RunRoutines()
     {
-        foreach (var routine in routines.ToArray())
+        // A copy, so routines started by a step wait for the next frame; the buffer is reused to spare a copy a frame.
+        stepping.AddRange(routines);
+        foreach (var routine in stepping)
         {
             if (!routine.Finished && clock.FrameCount > routine.ResumeFrame && clock.Time >= routine.ResumeAt)
             {
@@ -106,6 +109,7 @@ public sealed class Routines
             }
         }
 
+        stepping.Clear();
         routines.RemoveAll(r => r.Finished);
     }
 
@@ -137,17 +141,23 @@ public sealed class Routines
 
     private void RunNextFrameContinuations()
     {
+        // Due entries move out in order and the rest close up, without a new predicate every frame.
         due.Clear();
-        nextFrame.RemoveAll(entry =>
+        var kept = 0;
+        for (var i = 0; i < nextFrame.Count; i++)
         {
+            var entry = nextFrame[i];
             if (entry.Frame >= clock.FrameCount)
             {
-                return false;
+                nextFrame[kept++] = entry;
             }
+            else
+            {
+                due.Add(entry.Continuation);
+            }
+        }
 
-            due.Add(entry.Continuation);
-            return true;
-        });
+        nextFrame.RemoveRange(kept, nextFrame.Count - kept);
         foreach (var continuation in due)
         {
             try

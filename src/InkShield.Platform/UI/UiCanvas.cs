@@ -15,7 +15,17 @@ public sealed class UiCanvas : Component
 
     public static RectangleF ReferenceRect => new(0, 0, ReferenceWidth, ReferenceHeight);
 
-    public int SortOrder { get; set; }
+    private int sortOrder;
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            RawOwner?.Engine.TryService<UiSystem>()?.OrderChanged();
+        }
+    }
 
     public static Vector2 ScreenToReference(Vector2 screen, RectangleF viewport) => new(
         (screen.X - viewport.X) * ReferenceWidth / viewport.Width,

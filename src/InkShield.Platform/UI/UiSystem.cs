@@ -17,6 +17,9 @@ public sealed class UiSystem : IUiPass
     private readonly Engine engine;
     private readonly List<UiCanvas> canvases = [];
     private readonly List<UiCanvas> ordered = [];
+
+    // The pointer is routed every frame, but canvases come, go and change order rarely: the order is kept until then.
+    private bool orderStale;
     private Selectable? pressed;
     private Selectable? hovered;
     private Vector2 pressPoint;
@@ -68,16 +71,28 @@ public sealed class UiSystem : IUiPass
         return null;
     }
 
-    internal void Add(UiCanvas canvas) => canvases.Add(canvas);
+    internal void Add(UiCanvas canvas)
+    {
+        canvases.Add(canvas);
+        orderStale = true;
+    }
 
-    internal void Remove(UiCanvas canvas) => canvases.Remove(canvas);
+    internal void Remove(UiCanvas canvas) => orderStale |= canvases.Remove(canvas);
+
+    internal void OrderChanged() => orderStale = true;
 
     /// <summary>
     /// The canvases from the bottom one up; equal sort orders keep the order they were added in. The list is reused
-    /// (the pointer is routed every frame), so it holds until the next call.
+    /// and changes when a canvas comes, goes or changes its order, so callers that run widget code copy it first.
     /// </summary>
     private List<UiCanvas> Ordered()
     {
+        if (!orderStale)
+        {
+            return ordered;
+        }
+
+        orderStale = false;
         ordered.Clear();
         foreach (var canvas in canvases)
         {

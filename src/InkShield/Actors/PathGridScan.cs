@@ -8,6 +8,7 @@ namespace InkShield.Actors;
 /// <summary>
 /// Scans the level's path grid once, when the level starts (every collider is in the world by then), from the
 /// static solid colliders bees must fly around. The drawn line is left out: bees press against it instead.
+/// A world whose shapes on those layers match one scanned before takes that grid (see <see cref="PathGridCache"/>).
 /// </summary>
 public sealed class PathGridScan : Component
 {
@@ -34,8 +35,12 @@ public sealed class PathGridScan : Component
             engine.SetService(service);
         }
 
-        service.Grid = new NavigationGrid(bounds, CellSize, IsBlocked);
+        service.Grid = engine.Physics.Fingerprint(SolidLayers | HazardLayers) is { } shapes
+            ? PathGridCache.GetOrScan(bounds, shapes, Scan)
+            : Scan();
     }
+
+    private NavigationGrid Scan() => new(bounds, CellSize, IsBlocked);
 
     private bool IsBlocked(System.Numerics.Vector2 center, float halfSize)
     {

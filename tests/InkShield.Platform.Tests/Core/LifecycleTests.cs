@@ -36,6 +36,33 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ActiveInHierarchyFollowsEveryAncestorThroughSwitchesAndMoves()
+    {
+        var top = new SceneObject("Top");
+        var middle = new SceneObject("Middle", top.Transform);
+        var leaf = new SceneObject("Leaf", middle.Transform);
+        var off = new SceneObject("Off");
+        off.SetActive(false);
+        (bool, bool, bool) Seen() => (top.ActiveInHierarchy, middle.ActiveInHierarchy, leaf.ActiveInHierarchy);
+
+        top.SetActive(false);
+        Assert.Equal((false, false, false), Seen());
+        middle.SetActive(false);
+        top.SetActive(true);
+        Assert.Equal((true, false, false), Seen());
+        middle.SetActive(true);
+        Assert.Equal((true, true, true), Seen());
+
+        middle.Transform.SetParent(off.Transform);
+        Assert.Equal((true, false, false), Seen());
+        off.SetActive(true);
+        Assert.Equal((true, true, true), Seen());
+        off.SetActive(false);
+        leaf.Transform.SetParent(top.Transform);
+        Assert.Equal((true, false, true), Seen());
+    }
+
+    [Fact]
     public void SceneLoadCreatesAllThenEnablesAllThenStartsInExecutionOrder()
     {
         host.LoadScene("Two");

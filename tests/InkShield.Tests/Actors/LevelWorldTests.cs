@@ -78,6 +78,29 @@ public sealed class LevelWorldTests : IDisposable
     }
 
     [Fact]
+    public void APlayOfTheSameLayoutSharesTheGridAndAMovedWallGetsItsOwn()
+    {
+        static NavigationGrid Scan(LevelLayout layout)
+        {
+            using var play = new ActorStage();
+            LevelWorld.Build(layout);
+            play.Host.RunFrame();
+            return play.Engine.Service<PathService>().Grid!;
+        }
+
+        var first = Scan(Simple());
+        var again = Scan(Simple());
+        var moved = Simple();
+        moved.Walls[1] = new ShapeSpec { X = 2.5f, Y = 1, W = 6, H = 0.6f };
+        var changed = Scan(moved);
+
+        Assert.Same(first, again);
+        Assert.NotSame(first, changed);
+        Assert.False(first.IsFreeAt(new Vector2(-4, 1)));
+        Assert.True(changed.IsFreeAt(new Vector2(-4, 1)), "the grid of the moved wall still has the old wall");
+    }
+
+    [Fact]
     public void BeltsAndHoneyAreBuiltAsSolidsThePathGridGoesAround()
     {
         var layout = Simple();
