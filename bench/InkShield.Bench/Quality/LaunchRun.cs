@@ -9,7 +9,7 @@ namespace InkShield.Bench.Quality;
 /// <summary>
 /// Time from launching the game to its first frame on screen and to the menu's first frame, for <c>dotnet run</c>, the
 /// built dll and the published builds. For the first frame the game draws one frame and saves it (--frames 1 --screenshot):
-/// the picture's write time marks the frame. For the menu, the line the menu logs as it starts marks it on the console.
+/// the picture's write time marks the frame. For the menu, the line the menu logs as it starts marks it on the console (with --verbose, which shows such lines).
 /// Needs a display: xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/InkShield.Bench -- launch [runs]
 /// The published builds are timed when build/publish.sh (and AOT=1 build/publish.sh linux-x64) has made them.
 /// </summary>
@@ -77,7 +77,8 @@ public static class LaunchRun
     private static double? MenuSeconds(string file, string[] first, string data)
     {
         var launched = DateTime.UtcNow;
-        using var process = Start(file, first, ["--frames", "240"], data);
+        // The menu's line is an information line: the console shows those with --verbose only.
+        using var process = Start(file, first, ["--frames", "240", "--verbose"], data);
         var errors = process.StandardError.ReadToEndAsync();
         double? menu = null;
         while (process.StandardOutput.ReadLine() is { } line)
