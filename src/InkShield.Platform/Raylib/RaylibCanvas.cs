@@ -24,6 +24,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private readonly Font font;
     private readonly bool ownsFont;
     private readonly KeptPictures kept = new();
+    private readonly RenderTargetPool targets = new();
     private Matrix3x2 matrix = Matrix3x2.Identity;
     private bool intoTexture;
     private bool preparing;
@@ -278,6 +279,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     public void Dispose()
     {
         kept.Dispose();
+        targets.Dispose();
         circle.Dispose();
         if (ownsFont)
         {
@@ -359,7 +361,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private void DrawIntoTexture(KeptPicture picture)
     {
         var (width, height) = picture.Pixels;
-        var target = RL.LoadRenderTexture(width, height);
+        var target = targets.Take(width, height);
         RL.BeginTextureMode(target);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
@@ -395,7 +397,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
         counts = counts with { PicturesKept = counts.PicturesKept + 1 };
         var image = RL.LoadImageFromTexture(target.Texture);
-        RL.UnloadRenderTexture(target);
+        targets.Return(target);
         picture.Target = null;
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
