@@ -25,6 +25,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private readonly bool ownsFont;
     private readonly KeptPictures kept = new();
     private readonly RenderTargetPool targets = new();
+    private readonly KeptAtlas atlas = new();
     private Matrix3x2 matrix = Matrix3x2.Identity;
     private bool intoTexture;
     private bool preparing;
@@ -244,10 +245,12 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
         var area = found.Area;
         var (min, max) = (new Vector2(area.X, area.Y), new Vector2(area.X + area.Width, area.Y + area.Height));
-        // The texture's first row is its picture's lowest y, or its highest when it was drawn upside down.
-        var (low, high) = found.Mirrored ? (0f, 1f) : (1f, 0f);
+        // The picture's first row on the texture is its lowest y, or its highest when it was drawn upside down.
+        var uv = found.Uv;
+        var (left, right) = (uv.X, uv.X + uv.Width);
+        var (low, high) = found.Mirrored ? (uv.Y, uv.Y + uv.Height) : (uv.Y + uv.Height, uv.Y);
         Quad(target.Id, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y),
-            new Vector2(0, low), new Vector2(1, low), new Vector2(1, high), new Vector2(0, high), tint);
+            new Vector2(left, low), new Vector2(right, low), new Vector2(right, high), new Vector2(left, high), tint);
     }
 
     /// <summary>Runs the picture with every quad left out, so only its kept pictures are asked for (to be made soon).</summary>
@@ -279,6 +282,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     public void Dispose()
     {
         kept.Dispose();
+        atlas.Dispose();
         targets.Dispose();
         circle.Dispose();
         if (ownsFont)
@@ -388,7 +392,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     /// draws a frame at once, waiting for its pixels, whenever it samples a texture that was drawn into, instead of
     /// leaving the pixels to the buffer swap. A frame later the pixels are done, so the read waits for nothing.
     /// </summary>
-    private void ReadBack(KeptPicture picture)
+    private unsafe void ReadBack(KeptPicture picture)
     {
         if (picture.Target is not { } target)
         {
@@ -399,6 +403,18 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         var image = RL.LoadImageFromTexture(target.Texture);
         targets.Return(target);
         picture.Target = null;
+
+        // On an atlas page when it fits one, so the pictures drawn one after another mostly share a texture.
+        if (image.Format == PixelFormat.UncompressedR8G8B8A8 && atlas.Place(image.Width, image.Height) is { } slot)
+        {
+            RL.UpdateTextureRec(slot.Texture, slot.Rect, image.Data);
+            var side = (float)slot.Texture.Width;
+            (picture.Slot, picture.Texture) = (slot, slot.Texture);
+            picture.Uv = new RectangleF(slot.Rect.X / side, slot.Rect.Y / side, slot.Rect.Width / side, slot.Rect.Height / side);
+            RL.UnloadImage(image);
+            return;
+        }
+
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
