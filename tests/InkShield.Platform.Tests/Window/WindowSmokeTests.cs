@@ -162,6 +162,26 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
     }
 
     [WindowFact]
+    public void KeptPicturesDrawnOneAfterAnotherShareOneTexture()
+    {
+        var (drawing, kept) = session.Do(host =>
+        {
+            Show(host, "Atlas");
+            var drawing = host.LastDrawCounts;
+            for (var i = 0; i < 8; i++)
+            {
+                host.RunFrame();
+            }
+
+            return (drawing, host.LastDrawCounts);
+        });
+
+        Assert.True(drawing.Quads > 3, $"the pictures drew {drawing.Quads} quads before they were kept");
+        Assert.Equal(3, kept.Quads);
+        Assert.Equal(1, kept.TextureChanges);
+    }
+
+    [WindowFact]
     public void GalleryShowsEachShapeWhereTheWorldPutsIt()
     {
         // Kept beside the test binaries so a failing run can be looked at.
