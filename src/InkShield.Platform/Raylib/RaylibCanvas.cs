@@ -9,7 +9,8 @@ namespace InkShield.Platform.Raylib;
 /// <summary>
 /// Draws through Raylib's batch. Transforms are kept here and applied to every vertex on the CPU, so the world's
 /// y flip needs no special GL state; every shape is a quad of the circle texture (flat fills sample its centre), a
-/// kept picture one quad of its own texture (<see cref="KeptPictures"/>), text the font atlas's glyph quads.
+/// kept picture one quad of its atlas page (<see cref="KeptPictures"/>, <see cref="KeptAtlas"/>), text the font
+/// atlas's glyph quads. A texture change adds a draw to the batch, which still goes out in one piece.
 /// Every texture and vertex colour is premultiplied by its alpha and blends as one plus the rest times one minus
 /// alpha, on screen and into kept textures alike: one blend mode for the whole frame, so the batch goes out in one
 /// piece (a change of blend mode sends it, and a software GL waits for the last batch's pixels before it takes the next).
@@ -358,7 +359,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private float Scale() => MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
 
     /// <summary>
-    /// Draws a kept picture into a texture of its own, in the picture's space scaled to texels. Blended into a
+    /// Draws a kept picture into a render target, in the picture's space scaled to texels. Blended into a
     /// transparent target the premultiplied way, the texture holds premultiplied colour: shown over anything, it looks
     /// as if each shape had been blended over it one by one.
     /// </summary>
@@ -388,9 +389,10 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     }
 
     /// <summary>
-    /// The texture drawn into before the last frame, read back and sent again as a plain texture: Mesa's software GL
-    /// draws a frame at once, waiting for its pixels, whenever it samples a texture that was drawn into, instead of
-    /// leaving the pixels to the buffer swap. A frame later the pixels are done, so the read waits for nothing.
+    /// The texture drawn into before the last frame, read back and sent again onto an atlas page (or as a plain texture
+    /// when it is too large for one): Mesa's software GL draws a frame at once, waiting for its pixels, whenever it
+    /// samples a texture that was drawn into, instead of leaving the pixels to the buffer swap. A frame later the
+    /// pixels are done, so the read waits for nothing.
     /// </summary>
     private unsafe void ReadBack(KeptPicture picture)
     {
