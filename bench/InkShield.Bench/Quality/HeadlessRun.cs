@@ -12,12 +12,12 @@ namespace InkShield.Bench.Quality;
 /// under the same seed:
 /// dotnet run -c Release --project bench/InkShield.Bench -- headless [runs] [level ...]
 /// Without a level, Level_8 (a typical level) and Level_100 (the heaviest). Goals: the typical level at least 800×
-/// real time, the heaviest at least 200×, and the game within 1.10× of the library alone.
+/// real time, the heaviest at least 200×, and the game within 1.10× of the library alone. Both are measured once the
+/// runtime's code has settled (<see cref="SteadyWarmUp"/>).
 /// </summary>
 public static class HeadlessRun
 {
     private const int FullSize = 15;
-    private const int WarmUpRuns = 3;
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
 
     public static int Run(string[] args)
@@ -26,21 +26,17 @@ public static class HeadlessRun
         using var levels = new BenchLevels();
         var named = args.SkipWhile(a => int.TryParse(a, CultureInfo.InvariantCulture, out _)).ToList();
         var scenes = levels.Resolve(named.Count == 0 ? ["Level_8", "Level_100"] : named);
-        Console.WriteLine($"{runs} runs a level, seeds 1 to {runs}, after {WarmUpTime.TotalSeconds:F0} s of warm-up plays; x = level seconds per wall second, medians");
+        Console.WriteLine($"{runs} runs a level, seeds 1 to {runs}, after at least {WarmUpTime.TotalSeconds:F0} s of warm-up plays and until the code settled; x = level seconds per wall second, medians");
         var sinceStart = Stopwatch.StartNew();
         foreach (var scene in scenes)
         {
-            for (var warmUp = 0; warmUp < WarmUpRuns || sinceStart.Elapsed < WarmUpTime; warmUp++)
-            {
-                Play(scene, -warmUp);
-            }
-
+            var warmUp = SteadyWarmUp.Run(seed => Play(scene, seed), WarmUpTime - sinceStart.Elapsed);
             var plays = Enumerable.Range(1, runs).Select(seed => Play(scene, seed)).ToList();
             var game = Median(plays.Select(p => p.GameSpeed));
             var raw = Median(plays.Select(p => p.RawSpeed));
             var ratio = Median(plays.Select(p => p.RawSpeed / p.GameSpeed));
             var share = Median(plays.Select(p => p.WorldStepShare));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{scene,-10} game {game,6:F0}x ({share:P0} of it world steps)  library alone {raw,6:F0}x  game time / library time {ratio:F2}  ({plays[0].Steps} steps, {plays.Max(p => p.Bees)} bees left)"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{scene,-10} game {game,6:F0}x ({share:P0} of it world steps)  library alone {raw,6:F0}x  game time / library time {ratio:F2}  ({plays[0].Steps} steps, {plays.Max(p => p.Bees)} bees left; {warmUp})"));
         }
 
         return 0;
