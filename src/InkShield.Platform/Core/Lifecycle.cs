@@ -172,7 +172,7 @@ public sealed class Lifecycle
     {
         for (var guard = 0; pendingStart.Count > 0 && guard < 16; guard++)
         {
-            // Components of inactive objects (a bee's puff, say) wait here for good: most passes find none ready,
+            // Components of inactive objects (an effect shown later, say) wait here for good: most passes find none ready,
             // and they are told so without sorting anything (three passes a frame and one a step).
             if (!pendingStart.Exists(IsReadyToStart))
             {
