@@ -17,9 +17,10 @@ namespace InkShield.Bench.Physics;
 
 /// <summary>
 /// A level as the physics library alone plays it: at the start of play every body of the game's world is copied,
-/// with its shapes, materials, mass, velocity and layer rule, into a world of its own, and each hive releases its bees
-/// at the game's pace, built as the game builds a bee's body, bouncing off what they meet with the hive's bump and no
-/// longer steering once at a dog. How they steer, with the hive's push, is <see cref="RawSteering"/>:
+/// with its shapes, materials, mass, velocity and layer rule, into a world of its own. The bees the hives released as
+/// play began are among them and fly on as bees; each hive then releases the rest at the game's pace (the first step a
+/// spawn interval after its last bee), built as the game builds a bee's body. They bounce off what they meet with the
+/// hive's bump and stop steering once at a dog. How they steer, with the hive's push, is <see cref="RawSteering"/>:
 /// <list type="bullet">
 /// <item>straight at the first dog from their release (the bench's first anchor: such bees keep pressing on the
 /// walls between them and the dog, and bounce once a step at most);</item>
@@ -68,10 +69,18 @@ public sealed class RawLevel
             copies.Add(copy);
         }
 
-        movers = [.. copies.Where(b => b.BodyType != BodyType.Static).Select(b => (b, FastBullets.Reach(b)))];
         var dog = layout.Dogs[0];
         target = new AetherVector(dog.X, dog.Y);
         hives = [.. layout.Hives.Select(h => new HiveState(new AetherVector(h.X, h.Y), h.Count, h.Speed * GameClock.FixedStep, h.Bump))];
+
+        // The hives release their first bees as play begins: those are in the world already, and fly on from here.
+        var released = copies.Where(b => b.FixtureList.Any(f => LayerOf(f) == Layers.Bee)).ToList();
+        foreach (var body in released)
+        {
+            Release(hives.MinBy(h => (h.At - body.Position).LengthSquared())!, body, 0);
+        }
+
+        movers = [.. copies.Except(released).Where(b => b.BodyType != BodyType.Static).Select(b => (b, FastBullets.Reach(b)))];
     }
 
     public int BeeCount => bees.Count;
@@ -108,13 +117,9 @@ public sealed class RawLevel
         steps++;
         foreach (var hive in hives)
         {
-            if (hive.Released < hive.Count && time >= hive.Released * BeeSpawner.SpawnInterval)
+            if (hive.Released < hive.Count && time >= hive.NextAt)
             {
-                var startAngle = steering == RawSteering.AlongPaths ? random.Next(BeeSpawner.MinStartAngle, BeeSpawner.MaxStartAngle) : 0;
-                var bee = new RawBee(Bee(hive.At), hive.Push, hive.Bump, Angles.Rotate(System.Numerics.Vector2.UnitY, startAngle).ToAether(), time + BeeLogic.StartPhaseSeconds);
-                bee.Body.Tag = bee;
-                bees.Add(bee);
-                hive.Released++;
+                Release(hive, Bee(hive.At), time);
             }
         }
 
@@ -143,6 +148,17 @@ public sealed class RawLevel
 
         world.Step(GameClock.FixedStep);
         bees.ForEach(Settle);
+    }
+
+    /// <summary>A hive's next bee, and when the one after it is due: the game's hives wait a spawn interval from each release.</summary>
+    private void Release(HiveState hive, Body body, float time)
+    {
+        var startAngle = steering == RawSteering.AlongPaths ? random.Next(BeeSpawner.MinStartAngle, BeeSpawner.MaxStartAngle) : 0;
+        var bee = new RawBee(body, hive.Push, hive.Bump, Angles.Rotate(System.Numerics.Vector2.UnitY, startAngle).ToAether(), time + BeeLogic.StartPhaseSeconds);
+        body.Tag = bee;
+        bees.Add(bee);
+        hive.Released++;
+        hive.NextAt = time + BeeSpawner.SpawnInterval;
     }
 
     private void Steer(RawBee bee, float time)
@@ -324,5 +340,7 @@ public sealed class RawLevel
         public float Bump { get; } = bump;
 
         public int Released { get; set; }
+
+        public float NextAt { get; set; }
     }
 }
