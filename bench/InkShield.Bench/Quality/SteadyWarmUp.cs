@@ -8,8 +8,8 @@ namespace InkShield.Bench.Quality;
 /// Warm-up plays until the runtime has settled on its final code. It compiles each method at first use and, once it
 /// has run a while, again with the profile it gathered (tiered compilation with dynamic PGO), one method after
 /// another on a background thread. A bench play goes through the whole start-up, menu and level, so thousands of
-/// methods queue up (Level_8: about 9,200 compilations, 3 s of compiler time, done about 6.5 s into the process on a
-/// quiet machine), and the hot ones may come late in that queue: measured after a fixed 3 s, some processes caught the
+/// methods queue up (Level_8: about 9,200 compilations, 3 s of compiler time, the last of them 6.5 s into the process
+/// at a load of about 8), and the hot ones may come late in that queue: measured after a fixed 3 s, some processes caught the
 /// bees' steering and the path finder still in their first, instrumented code and showed the game 1.5–2× slower than
 /// others. So the warm-up lasts at least <see cref="MinimumPlays"/> plays and the given time, and then goes on until
 /// a whole <see cref="QuietTime"/> has passed without a compilation, for at most <see cref="MaxTime"/>.
