@@ -3,18 +3,11 @@ using InkShield.Platform.Rendering;
 
 namespace InkShield.Platform.UI;
 
-/// <summary>
-/// A line of text placed in its rect by <see cref="Align"/>, vertically centred, with an optional outline. An outlined
-/// label whose look has held for <see cref="SteadyFrames"/> frames is handed to the canvas to keep: one quad instead
-/// of nine glyphs a letter (a panel's title and buttons); one that keeps changing (a count) is drawn as it is.
-/// </summary>
+/// <summary>A line of text placed in its rect by <see cref="Align"/>, vertically centred, with an optional outline.</summary>
 public sealed class TextLabel : Widget
 {
-    private const int SteadyFrames = 30;
-
-    private OutlinedText? look;
-    private Picture? picture;
-    private long steadySince;
+    private static readonly Vector2[] OutlineDirections =
+        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
     public string Text { get; set; } = "";
 
@@ -37,40 +30,20 @@ public sealed class TextLabel : Widget
             return;
         }
 
-        if (OutlineColor is { } outline)
-        {
-            DrawOutlined(canvas, rect, outline);
-            return;
-        }
-
         var anchor = Align switch
         {
             TextAlign.Left => new Vector2(rect.X, rect.Center.Y),
             TextAlign.Right => new Vector2(rect.X + rect.Width, rect.Center.Y),
             _ => rect.Center,
         };
+        if (OutlineColor is { } outline)
+        {
+            foreach (var direction in OutlineDirections)
+            {
+                canvas.Text(Text, anchor + (direction * OutlineWidth), Size, outline, Align);
+            }
+        }
+
         canvas.Text(Text, anchor, Size, Color, Align);
-    }
-
-    private void DrawOutlined(ICanvas canvas, RectangleF rect, Color outline)
-    {
-        var frame = SceneObject.Engine.Clock.FrameCount;
-        if (look is not { } current || current.Text != Text || current.Size != Size || current.Color != Color
-            || current.Outline != outline || current.OutlineWidth != OutlineWidth || current.Align != Align)
-        {
-            look = current = new OutlinedText(Text, Size, Color, outline, OutlineWidth, Align);
-            picture = current.Draw;
-            steadySince = frame;
-        }
-
-        if (frame - steadySince < SteadyFrames)
-        {
-            current.Draw(canvas, rect);
-            return;
-        }
-
-        canvas.PushTransform(rect.Center, 0, Vector2.One);
-        canvas.DrawKept(current, new Vector2(rect.Width, rect.Height), Color.White, picture!);
-        canvas.PopTransform();
     }
 }

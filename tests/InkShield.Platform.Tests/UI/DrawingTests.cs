@@ -65,27 +65,6 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void AnOutlinedLabelWhoseLookHoldsIsKeptAndOneThatKeepsChangingIsNot(bool changing, int keptOnLastFrame)
-    {
-        var label = Label("+0", new Vector2(300, 700));
-        label.OutlineColor = Color.Black;
-        for (var frame = 0; frame < 40; frame++)
-        {
-            label.Text = changing ? $"+{frame}" : "+15";
-            canvas.Kept.Clear();
-            canvas.Texts.Clear();
-            ui.Canvas.Draw(canvas);
-            ui.Host.RunFrame();
-        }
-
-        // Kept or not, the label draws the same nine texts (a canvas that keeps nothing draws the picture as it is).
-        Assert.Equal(keptOnLastFrame, canvas.Kept.Count);
-        Assert.Equal(9, canvas.Texts.Count);
-    }
-
-    [Theory]
     [InlineData(1f, 400)]
     [InlineData(0.25f, 100)]
     [InlineData(-1f, 0)]

@@ -10,9 +10,6 @@ internal sealed class RecordingCanvas : ICanvas
 
     public List<string> Texts { get; } = [];
 
-    /// <summary>The keys handed to be kept, one per call.</summary>
-    public List<object> Kept { get; } = [];
-
     public void FillCircle(Vector2 center, float radius, Color color) => Calls.Add($"circle {center}");
 
     public void FillRect(Vector2 center, Vector2 size, float rotationDegrees, Color color) => Calls.Add($"rect {center} {size}");
@@ -36,10 +33,4 @@ internal sealed class RecordingCanvas : ICanvas
     public void PushTransform(Vector2 translation, float rotationDegrees, Vector2 scale) => Calls.Add("push");
 
     public void PopTransform() => Calls.Add("pop");
-
-    public void DrawKept(object key, Vector2 size, Color tint, Picture picture)
-    {
-        Kept.Add(key);
-        picture(this, size, tint);
-    }
 }
