@@ -36,24 +36,36 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Opens the game's Raylib window.</summary>
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options = null)
-        : this(scenes, options, opened => new RaylibWindow(opened))
+        : this(scenes, options, (opened, mayOpen) => new RaylibWindow(opened, mayOpen))
     {
     }
 
     /// <summary>
     /// Runs in the window <paramref name="open"/> makes, on this thread. The save, the sound device and the engine
-    /// with its services (and its <see cref="WindowHostOptions.FirstScene"/>) need no window: they are made on other
-    /// threads while it opens, and <paramref name="scenes"/> is read there.
+    /// with its services (and its <see cref="WindowHostOptions.FirstScene"/>) need no window: they are made on another
+    /// thread while it opens, and <paramref name="scenes"/> is read there.
     /// </summary>
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, IWindow> open)
+        : this(scenes, options, (opened, mayOpen) =>
+        {
+            mayOpen();
+            return open(opened);
+        })
+    {
+    }
+
+    /// <summary><paramref name="open"/> calls its second argument just before the window opens: it waits for the <see cref="WindowHostOptions.Claim"/>.</summary>
+    private WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, Action, IWindow> open)
     {
         this.options = options ?? new WindowHostOptions();
         var folder = this.options.DataFolder ?? StorageFolder.Default;
         var seed = this.options.Seed ?? Environment.TickCount;
+        var claimed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        // One task started here: every task this thread starts costs it the making of a pool thread.
-        var prepared = Task.Run(() =>
+        // One thread started here, of its own: the pool's first task would keep this thread waiting for the pool's set-up.
+        var prepared = OwnThread.Start("Engine set-up", () =>
         {
+            Claim(claimed);
             var store = Task.Run(() =>
             {
                 var opened = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
@@ -69,11 +81,17 @@ public sealed class WindowHost : IDisposable
         });
         try
         {
-            window = open(this.options);
+            window = open(this.options, () => claimed.Task.GetAwaiter().GetResult());
         }
         catch
         {
-            AudioSystem.For(prepared.GetAwaiter().GetResult().Engine).Backend.Dispose();
+            // The sound device of an engine readied meanwhile is let go; a claim refused readied nothing.
+            ((Task)prepared).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            if (prepared.IsCompletedSuccessfully)
+            {
+                AudioSystem.For(prepared.Result.Engine).Backend.Dispose();
+            }
+
             throw;
         }
 
@@ -224,6 +242,21 @@ public sealed class WindowHost : IDisposable
         var analytics = new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl"));
         analytics.PrepareWriting();
         new HostServices(store, analytics, PathComputeMode.Background, sound ?? new SilentAudioBackend(), exit).Install(engine);
+    }
+
+    /// <summary>The options' claim, its end or its exception handed to the window waiting for it.</summary>
+    private void Claim(TaskCompletionSource claimed)
+    {
+        try
+        {
+            options.Claim?.Invoke();
+            claimed.SetResult();
+        }
+        catch (Exception e)
+        {
+            claimed.SetException(e);
+            throw;
+        }
     }
 
     /// <summary>A system message names the path; the band has room for one line of it.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using InkShield.Platform.Core;
 using InkShield.Platform.Hosting;
 using InkShield.Platform.Input;
 using InkShield.Platform.Rendering;
@@ -25,7 +26,8 @@ internal sealed class RaylibWindow : IWindow
     // Set on the window once the first frame is shown: the player sees the game sooner, and the icon a frame later.
     private (Picture Picture, int Size)? pendingIcon;
 
-    public RaylibWindow(WindowHostOptions options)
+    /// <summary>Opens the window once <paramref name="mayOpen"/> returns; what it throws leaves no window behind.</summary>
+    public RaylibWindow(WindowHostOptions options, Action mayOpen)
     {
         if (opened)
         {
@@ -37,19 +39,20 @@ internal sealed class RaylibWindow : IWindow
             throw new WindowUnavailableException(problem);
         }
 
-        opened = true;
         NativeLines.Limit(options.NativeLogLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
 
         // The disc, the glyphs and the key table need no window: they are made on another thread while it opens, one
-        // after the other (they take a fraction of the window's time), so this thread starts a single task.
-        var parts = Task.Run(() =>
+        // after the other (they take a fraction of the window's time), so this thread starts a single one.
+        var parts = OwnThread.Start("Window parts", () =>
         {
             var disc = CircleTexture.Draw();
             var face = FontLoader.Prepare(options.FontFile);
             _ = KeyMap.All;
             return (disc, face);
         });
+        mayOpen();
+        opened = true;
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
