@@ -36,7 +36,7 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Opens the game's Raylib window.</summary>
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options = null)
-        : this(scenes, options, (opened, mayOpen) => new RaylibWindow(opened, mayOpen))
+        : this(scenes, options, RaylibWindow.Opening)
     {
     }
 
@@ -46,21 +46,17 @@ public sealed class WindowHost : IDisposable
     /// thread while it opens, and <paramref name="scenes"/> is read there.
     /// </summary>
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, IWindow> open)
-        : this(scenes, options, (opened, mayOpen) =>
-        {
-            mayOpen();
-            return open(opened);
-        })
+        : this(scenes, options, opened => new WindowOpening(() => open(opened)))
     {
     }
 
-    /// <summary><paramref name="open"/> calls its second argument just before the window opens: it waits for the <see cref="WindowHostOptions.Claim"/>.</summary>
-    private WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, Action, IWindow> open)
+    private WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, WindowOpening> openingFor)
     {
         this.options = options ?? new WindowHostOptions();
         var folder = this.options.DataFolder ?? StorageFolder.Default;
         var seed = this.options.Seed ?? Environment.TickCount;
         var claimed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var opening = openingFor(this.options);
 
         // One thread started here, of its own: the pool's first task would keep this thread waiting for the pool's set-up.
         var prepared = OwnThread.Start("Engine set-up", () =>
@@ -76,12 +72,13 @@ public sealed class WindowHost : IDisposable
                 return opened;
             });
             var sound = this.options.Audio ? Task.Run(() => RaylibAudioBackend.TryCreate(this.options.NativeLogLevel)) : null;
+            opening.Ready();
             var engine = Prepare(new Engine(seed), scenes, folder, store, sound);
             return (Engine: engine, Store: store.GetAwaiter().GetResult(), SoundMissing: sound is not null && sound.GetAwaiter().GetResult() is null);
         });
         try
         {
-            window = open(this.options, () => claimed.Task.GetAwaiter().GetResult());
+            window = opening.Open(() => claimed.Task.GetAwaiter().GetResult());
         }
         catch
         {
