@@ -62,19 +62,19 @@ public sealed class WindowHost : IDisposable
         var prepared = OwnThread.Start("Engine set-up", () =>
         {
             Claim(claimed);
-            var store = Task.Run(() =>
-            {
-                var opened = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
-                opened.PrepareWriting();
 
-                // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
-                opened.HoldSaves();
-                return opened;
-            });
-            var sound = this.options.Audio ? Task.Run(() => RaylibAudioBackend.TryCreate(this.options.NativeLogLevel)) : null;
+            // One after the other on this thread, not on the pool's: every thread running beside the window's opening
+            // slows it (their code and type loads remap memory the window's libraries are being loaded into), and
+            // all of this is done long before the window is open.
+            var store = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
+            store.PrepareWriting();
+
+            // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
+            store.HoldSaves();
+            var sound = this.options.Audio ? RaylibAudioBackend.TryCreate(this.options.NativeLogLevel) : null;
             opening.Ready();
             var engine = Prepare(new Engine(seed), scenes, folder, store, sound);
-            return (Engine: engine, Store: store.GetAwaiter().GetResult(), SoundMissing: sound is not null && sound.GetAwaiter().GetResult() is null);
+            return (Engine: engine, Store: store, SoundMissing: this.options.Audio && sound is null);
         });
         try
         {
@@ -206,7 +206,7 @@ public sealed class WindowHost : IDisposable
     /// The engine as the window will run it, made ready on another thread: the process's log, the build list, the
     /// services and the first scene, if one is asked for. The engine is current on that thread only meanwhile.
     /// </summary>
-    private Engine Prepare(Engine engine, IEnumerable<SceneDefinition> scenes, string folder, Task<FilePreferenceStore> store, Task<IAudioBackend?>? sound)
+    private Engine Prepare(Engine engine, IEnumerable<SceneDefinition> scenes, string folder, FilePreferenceStore store, IAudioBackend? sound)
     {
         // The window is the process's game: its lines reach the process-wide sinks (the console, the session's file).
         Log.Process.Prepare();
@@ -216,7 +216,7 @@ public sealed class WindowHost : IDisposable
         {
             engine.Scenes.SetBuildList(scenes);
             engine.Phases.Register(FramePhase.Render, RenderFrame);
-            InstallServices(engine, folder, store.GetAwaiter().GetResult(), sound?.GetAwaiter().GetResult());
+            InstallServices(engine, folder, store, sound);
             if (options.FirstScene is { } first)
             {
                 engine.Scenes.Load(first);
