@@ -89,6 +89,12 @@ public sealed class WindowHost : IDisposable
                 AudioSystem.For(prepared.Result.Engine).Backend.Dispose();
             }
 
+            // A refused claim is the thing to tell, whatever else kept the window shut: it would have kept it shut first.
+            if (claimed.Task.IsFaulted)
+            {
+                claimed.Task.GetAwaiter().GetResult();
+            }
+
             throw;
         }
 
