@@ -4,7 +4,7 @@ namespace InkShield.Platform.Core;
 /// Work started at launch on a thread of its own instead of the pool's: the pool has no thread yet then, and the first
 /// task handed to it keeps the thread that starts it waiting while the pool is set up and its first thread made.
 /// </summary>
-public static class OwnThread
+internal static class OwnThread
 {
     /// <summary>Runs <paramref name="work"/> on a new background thread; the task ends as the work does, with its result or its exception.</summary>
     public static Task<T> Start<T>(string name, Func<T> work)

@@ -63,9 +63,9 @@ public sealed class WindowHost : IDisposable
         {
             Claim(claimed);
 
-            // One after the other on this thread, not on the pool's: every thread running beside the window's opening
-            // slows it (their code and type loads remap memory the window's libraries are being loaded into), and
-            // all of this is done long before the window is open.
+            // One after the other on this thread, not on the pool's: each thread running beside the window's opening
+            // slows it (the runtime remaps memory for their code and types while the window's libraries are being
+            // mapped in), and all of this is done long before the window is open.
             var store = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
             store.PrepareWriting();
 
