@@ -16,10 +16,7 @@ namespace InkShield.Bench.Quality;
 public static class SimulationRun
 {
     private const int FullSize = 20;
-    private const int WarmUpRuns = 3;
-
-    // The runtime compiles code at first use and recompiles the hot parts once they have run a while (tiered
-    // compilation); before that a play runs slower code. Measured here: about two seconds of plays.
+    /// <summary>The least warm-up of the first level; every level's then lasts until the code settled (<see cref="SteadyWarmUp"/>).</summary>
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
     private const float PanelSeconds = 1.5f;
 
@@ -28,7 +25,7 @@ public static class SimulationRun
         var runs = QualityHarness.Count(args, FullSize);
         using var levels = new BenchLevels();
         var scenes = levels.Resolve([.. args.SkipWhile(a => int.TryParse(a, CultureInfo.InvariantCulture, out _))]);
-        Console.WriteLine($"{runs} runs a level, seeds 1 to {runs}, after {WarmUpTime.TotalSeconds:F0} s of warm-up plays; x = level seconds per wall second");
+        Console.WriteLine($"{runs} runs a level, seeds 1 to {runs}, after at least {WarmUpTime.TotalSeconds:F0} s of warm-up plays and until the code settled; x = level seconds per wall second");
         var sinceStart = Stopwatch.StartNew();
         var results = scenes.Select(scene => (scene, figure: Measure(scene, runs, sinceStart))).ToList();
         foreach (var (scene, figure) in results.OrderBy(r => r.figure.Median))
@@ -47,11 +44,7 @@ public static class SimulationRun
 
     private static Figure Measure(string scene, int runs, Stopwatch sinceStart)
     {
-        // The first plays of each level, and every play until the warm-up time is over, are played but not counted.
-        for (var warmUp = 0; warmUp < WarmUpRuns || sinceStart.Elapsed < WarmUpTime; warmUp++)
-        {
-            Play(scene, -warmUp);
-        }
+        SteadyWarmUp.Run(seed => Play(scene, seed), WarmUpTime - sinceStart.Elapsed);
 
         var plays = Enumerable.Range(1, runs).Select(seed => Play(scene, seed)).ToList();
         var speeds = plays.Select(p => p.Speed).Order().ToList();

@@ -172,12 +172,16 @@ public sealed class Lifecycle
     {
         for (var guard = 0; pendingStart.Count > 0 && guard < 16; guard++)
         {
-            var ready = pendingStart.Where(c => c.IsActiveAndEnabled && !c.Started).OrderBy(c => c.ExecutionOrder).ToArray();
-            pendingStart.RemoveAll(c => !c.Alive || c.Started || c.IsActiveAndEnabled);
-            if (ready.Length == 0)
+            // Components of inactive objects (an effect shown later, say) wait here for good: most passes find none ready,
+            // and they are told so without sorting anything (three passes a frame and one a step).
+            if (!pendingStart.Exists(IsReadyToStart))
             {
+                pendingStart.RemoveAll(c => !c.Alive || c.Started);
                 return;
             }
+
+            var ready = pendingStart.Where(IsReadyToStart).OrderBy(c => c.ExecutionOrder).ToArray();
+            pendingStart.RemoveAll(c => !c.Alive || c.Started || c.IsActiveAndEnabled);
 
             foreach (var c in ready)
             {
@@ -190,6 +194,8 @@ public sealed class Lifecycle
             }
         }
     }
+
+    private static bool IsReadyToStart(Component c) => c.IsActiveAndEnabled && !c.Started;
 
     /// <summary>The step hook of every started, active and enabled <see cref="IFixedUpdate"/>, in the order they were added.</summary>
     internal void RunFixedUpdates() => fixedUpdates.Run();

@@ -14,7 +14,12 @@ namespace InkShield.Actors;
 /// </summary>
 public sealed class BeeLogic : Component, IFixedUpdate, ICollisionEnter
 {
-    private const float StartPhaseSeconds = 0.5f;
+    /// <summary>Seconds a new bee flies out along its start direction before it follows paths.</summary>
+    public const float StartPhaseSeconds = 0.5f;
+
+    /// <summary>How near a waypoint a bee must come before it heads for the next one.</summary>
+    public const float WaypointReach = 1;
+
     private const float PuffSeconds = 0.5f;
     private const float MaxTurnPerStep = 15;
     private const float Epsilon = 0.00001f;
@@ -37,7 +42,7 @@ public sealed class BeeLogic : Component, IFixedUpdate, ICollisionEnter
     internal State state = State.Start;
     internal float speed = 250;
     internal float bumpForce = 50;
-    internal float nextWaypointDistance = 1;
+    internal float nextWaypointDistance = WaypointReach;
     internal float pathUpdateRate;
     internal PathResult? path;
     internal int currentWaypoint;

@@ -7,10 +7,15 @@ namespace InkShield.Actors;
 /// <summary>A hive: idle while the player draws, then releases its bees one after another, each chasing a dog.</summary>
 public sealed class BeeSpawner : WaitPlayObject
 {
-    private const int MinStartAngle = 140;
-    private const int MaxStartAngle = 240;
-    private const float SpawnInterval = 0.15f;
-    private const float PathUpdateRate = 0.4f;
+    /// <summary>A bee's start angle is drawn from [MinStartAngle, MaxStartAngle), in degrees from straight up.</summary>
+    public const int MinStartAngle = 140;
+    public const int MaxStartAngle = 240;
+
+    /// <summary>Seconds between two bees of a hive.</summary>
+    public const float SpawnInterval = 0.15f;
+
+    /// <summary>Seconds between two path requests of a bee.</summary>
+    public const float PathUpdateRate = 0.4f;
 
     public int beesCount = 5;
     public float beeSpeed = 250;
