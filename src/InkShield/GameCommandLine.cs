@@ -37,7 +37,7 @@ public sealed record GameCommandLine
     /// (a launch builds its scene list while the window opens).
     /// </summary>
     /// <exception cref="CommandLineException">A word the game cannot act on, named in the message.</exception>
-    public static GameCommandLine Parse(IReadOnlyList<string> args, Func<IReadOnlyCollection<string>> scenes)
+    public static GameCommandLine Parse(ReadOnlySpan<string> args, Func<IReadOnlyCollection<string>> scenes)
     {
         var words = new ArgumentList(args, WithValue, Flags);
         if (words.Positional.Count > 0)

@@ -50,18 +50,8 @@ public static class Program
 
         Log.Process.Add(new ConsoleLogSink(command.Verbose ? LogLevel.Info : LogLevel.Warning));
 
-        // Before the log is made: a second copy must not wipe the first one's log, nor write its older progress over the first one's.
-        using var instance = InstanceLock.TryAcquire(StorageFolder.Default);
-        if (instance is null)
-        {
-            Log.Error(AlreadyRunning);
-            return AlreadyRunningExit;
-        }
-
-        // A player has no console: the last session's whole log stays beside the save.
-        using var logFile = new FileLogSink(Path.Combine(StorageFolder.Default, "InkShield.log"));
-        Log.Process.Add(logFile);
-
+        using var claim = new FolderClaim(StorageFolder.Default);
+        Log.Process.Add(claim.LogFile);
         var options = GameWindow.Options with
         {
             ExitAfterFrames = command.Frames,
@@ -70,11 +60,17 @@ public static class Program
             NativeLogLevel = command.Verbose ? LogLevel.Info : LogLevel.Error,
             PreferenceCheck = StoredListCheck.Check,
             FirstScene = command.Scene ?? GameScenes.StartUp,
+            Claim = claim.Take,
         };
         WindowHost host;
         try
         {
             host = new WindowHost(BuiltWhenRead(), options);
+        }
+        catch (AlreadyRunningException)
+        {
+            Log.Error(AlreadyRunning);
+            return AlreadyRunningExit;
         }
         catch (WindowUnavailableException e)
         {

@@ -9,7 +9,7 @@ public sealed class Options
 
     private readonly ArgumentList words;
 
-    public Options(IReadOnlyList<string> args) => words = Checked(() => new ArgumentList(args, WithValue));
+    public Options(IReadOnlyList<string> args) => words = Checked(() => new ArgumentList([.. args], WithValue));
 
     public List<string> Positional => words.Positional;
 

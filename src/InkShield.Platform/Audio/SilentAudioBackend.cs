@@ -31,7 +31,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Advance(float seconds)
     {
-        if (ListenerPaused)
+        // Nothing playing copies nothing: most frames, and the launch's first, which would compile the copy's code.
+        if (ListenerPaused || voices.Count == 0)
         {
             return;
         }

@@ -12,17 +12,17 @@ public sealed class ArgumentList
     private readonly HashSet<string> flags = [];
     private readonly Dictionary<string, string> values = [];
 
-    /// <param name="args">The words as the program got them.</param>
+    /// <param name="args">The words as the program got them (a span: a launch reading its array through a list's interface would compile that code first).</param>
     /// <param name="withValue">The options that take a value.</param>
     /// <param name="knownFlags">The flags the program knows; null takes any word starting with <c>--</c> as a flag.</param>
-    public ArgumentList(IReadOnlyList<string> args, IReadOnlySet<string> withValue, IReadOnlySet<string>? knownFlags = null)
+    public ArgumentList(ReadOnlySpan<string> args, IReadOnlySet<string> withValue, IReadOnlySet<string>? knownFlags = null)
     {
-        for (var i = 0; i < args.Count; i++)
+        for (var i = 0; i < args.Length; i++)
         {
             var word = args[i];
             if (withValue.Contains(word))
             {
-                if (i + 1 >= args.Count || IsOption(args[i + 1]))
+                if (i + 1 >= args.Length || IsOption(args[i + 1]))
                 {
                     throw new CommandLineException($"{word} needs a value");
                 }

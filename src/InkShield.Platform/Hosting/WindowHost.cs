@@ -36,44 +36,65 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Opens the game's Raylib window.</summary>
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options = null)
-        : this(scenes, options, opened => new RaylibWindow(opened))
+        : this(scenes, options, RaylibWindow.Opening)
     {
     }
 
     /// <summary>
     /// Runs in the window <paramref name="open"/> makes, on this thread. The save, the sound device and the engine
-    /// with its services (and its <see cref="WindowHostOptions.FirstScene"/>) need no window: they are made on other
-    /// threads while it opens, and <paramref name="scenes"/> is read there.
+    /// with its services (and its <see cref="WindowHostOptions.FirstScene"/>) need no window: they are made on another
+    /// thread while it opens, and <paramref name="scenes"/> is read there.
     /// </summary>
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, IWindow> open)
+        : this(scenes, options, opened => new WindowOpening(() => open(opened)))
+    {
+    }
+
+    private WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, WindowOpening> openingFor)
     {
         this.options = options ?? new WindowHostOptions();
         var folder = this.options.DataFolder ?? StorageFolder.Default;
         var seed = this.options.Seed ?? Environment.TickCount;
+        var claimed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var opening = openingFor(this.options);
 
-        // One task started here: every task this thread starts costs it the making of a pool thread.
-        var prepared = Task.Run(() =>
+        // One thread started here, of its own: the pool's first task would keep this thread waiting for the pool's set-up.
+        var prepared = OwnThread.Start("Engine set-up", () =>
         {
-            var store = Task.Run(() =>
-            {
-                var opened = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
-                opened.PrepareWriting();
+            Claim(claimed);
 
-                // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
-                opened.HoldSaves();
-                return opened;
-            });
-            var sound = this.options.Audio ? Task.Run(() => RaylibAudioBackend.TryCreate(this.options.NativeLogLevel)) : null;
+            // One after the other on this thread, not on the pool's: each thread running beside the window's opening
+            // slows it (the runtime remaps memory for their code and types while the window's libraries are being
+            // mapped in), and all of this is done long before the window is open.
+            var store = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
+            store.PrepareWriting();
+
+            // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
+            store.HoldSaves();
+            var sound = this.options.Audio ? RaylibAudioBackend.TryCreate(this.options.NativeLogLevel) : null;
+            opening.Ready();
             var engine = Prepare(new Engine(seed), scenes, folder, store, sound);
-            return (Engine: engine, Store: store.GetAwaiter().GetResult(), SoundMissing: sound is not null && sound.GetAwaiter().GetResult() is null);
+            return (Engine: engine, Store: store, SoundMissing: this.options.Audio && sound is null);
         });
         try
         {
-            window = open(this.options);
+            window = opening.Open(() => claimed.Task.GetAwaiter().GetResult());
         }
         catch
         {
-            AudioSystem.For(prepared.GetAwaiter().GetResult().Engine).Backend.Dispose();
+            // The sound device of an engine readied meanwhile is let go; a claim refused readied nothing.
+            ((Task)prepared).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            if (prepared.IsCompletedSuccessfully)
+            {
+                AudioSystem.For(prepared.Result.Engine).Backend.Dispose();
+            }
+
+            // A refused claim is the thing to tell, whatever else kept the window shut: it would have kept it shut first.
+            if (claimed.Task.IsFaulted)
+            {
+                claimed.Task.GetAwaiter().GetResult();
+            }
+
             throw;
         }
 
@@ -191,7 +212,7 @@ public sealed class WindowHost : IDisposable
     /// The engine as the window will run it, made ready on another thread: the process's log, the build list, the
     /// services and the first scene, if one is asked for. The engine is current on that thread only meanwhile.
     /// </summary>
-    private Engine Prepare(Engine engine, IEnumerable<SceneDefinition> scenes, string folder, Task<FilePreferenceStore> store, Task<IAudioBackend?>? sound)
+    private Engine Prepare(Engine engine, IEnumerable<SceneDefinition> scenes, string folder, FilePreferenceStore store, IAudioBackend? sound)
     {
         // The window is the process's game: its lines reach the process-wide sinks (the console, the session's file).
         Log.Process.Prepare();
@@ -201,7 +222,7 @@ public sealed class WindowHost : IDisposable
         {
             engine.Scenes.SetBuildList(scenes);
             engine.Phases.Register(FramePhase.Render, RenderFrame);
-            InstallServices(engine, folder, store.GetAwaiter().GetResult(), sound?.GetAwaiter().GetResult());
+            InstallServices(engine, folder, store, sound);
             if (options.FirstScene is { } first)
             {
                 engine.Scenes.Load(first);
@@ -224,6 +245,21 @@ public sealed class WindowHost : IDisposable
         var analytics = new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl"));
         analytics.PrepareWriting();
         new HostServices(store, analytics, PathComputeMode.Background, sound ?? new SilentAudioBackend(), exit).Install(engine);
+    }
+
+    /// <summary>The options' claim, its end or its exception handed to the window waiting for it.</summary>
+    private void Claim(TaskCompletionSource claimed)
+    {
+        try
+        {
+            options.Claim?.Invoke();
+            claimed.SetResult();
+        }
+        catch (Exception e)
+        {
+            claimed.SetException(e);
+            throw;
+        }
     }
 
     /// <summary>A system message names the path; the band has room for one line of it.</summary>

@@ -50,6 +50,13 @@ public sealed record WindowHostOptions
     /// </summary>
     public string? FirstScene { get; init; }
 
+    /// <summary>
+    /// Run first on the thread that readies the engine, while this one goes on towards the window: the window opens, and
+    /// the rest is readied, only once it has returned; what it throws comes out of the host's constructor, and no window
+    /// opens (a copy of the game that finds another one playing on its save). Null claims nothing.
+    /// </summary>
+    public Action? Claim { get; init; }
+
     /// <summary>The seed of the engine's random numbers; null takes one from the clock.</summary>
     public int? Seed { get; init; }
 

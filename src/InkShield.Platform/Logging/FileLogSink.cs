@@ -16,10 +16,83 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private FileStream? stream;
     private StreamWriter? writer;
 
+    // The lines of a sink not opened yet, stamped as they came.
+    private List<string>? early;
+
     public FileLogSink(string path, long maxBytes = MaxBytes)
+        : this(path, maxBytes, openNow: true)
+    {
+    }
+
+    private FileLogSink(string path, long maxBytes, bool openNow)
     {
         this.path = path;
         this.maxBytes = maxBytes;
+        if (openNow)
+        {
+            Create();
+        }
+        else
+        {
+            early = [];
+        }
+    }
+
+    /// <summary>
+    /// A sink whose file is made only by <see cref="Open"/>, later and maybe on another thread; the lines written before
+    /// then are kept and go first into the file. A sink never opened writes nothing, so a copy of the game turned away
+    /// leaves the running one's log alone.
+    /// </summary>
+    public static FileLogSink OpenedLater(string path, long maxBytes = MaxBytes) => new(path, maxBytes, openNow: false);
+
+    /// <summary>Makes the file of a sink made by <see cref="OpenedLater"/> and writes the lines kept until now; once is enough.</summary>
+    public void Open()
+    {
+        lock (gate)
+        {
+            if (early is not { } kept)
+            {
+                return;
+            }
+
+            early = null;
+            Create();
+            foreach (var line in kept)
+            {
+                Append(line);
+            }
+        }
+    }
+
+    /// <summary>Formats a line's stamp without writing it: the first one reads the machine's time zone and the level's name.</summary>
+    public void Prepare() => _ = Stamp(LogLevel.Warning);
+
+    /// <summary>One line at a time: the save is read on another thread while the window opens, and may report a bad file.</summary>
+    public void Write(LogLevel level, string message)
+    {
+        lock (gate)
+        {
+            if (early is not null)
+            {
+                early.Add(Stamp(level) + message);
+            }
+            else if (writer is not null)
+            {
+                Append(Stamp(level) + message);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            Close();
+        }
+    }
+
+    private void Create()
+    {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -35,43 +108,27 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    /// <summary>Formats a line's stamp without writing it: the first one reads the machine's time zone and the level's name.</summary>
-    public void Prepare() => _ = Stamp(LogLevel.Warning);
-
-    /// <summary>One line at a time: the save is read on another thread while the window opens, and may report a bad file.</summary>
-    public void Write(LogLevel level, string message)
+    private void Append(string line)
     {
-        lock (gate)
+        if (writer is null || stream is null)
         {
-            if (writer is null || stream is null)
+            return;
+        }
+
+        try
+        {
+            if (stream.Length + (line.Length * 3L) > maxBytes)
             {
+                writer.WriteLine($"{Stamp(LogLevel.Warning)}The log is full ({maxBytes} bytes); later lines are not written");
+                Give(up: "is full; later lines are not written");
                 return;
             }
 
-            try
-            {
-                var line = Stamp(level) + message;
-                if (stream.Length + (line.Length * 3L) > maxBytes)
-                {
-                    writer.WriteLine($"{Stamp(LogLevel.Warning)}The log is full ({maxBytes} bytes); later lines are not written");
-                    Give(up: "is full; later lines are not written");
-                    return;
-                }
-
-                writer.WriteLine(line);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
-            {
-                Give(up: $"cannot be written: {e.Message}");
-            }
+            writer.WriteLine(line);
         }
-    }
-
-    public void Dispose()
-    {
-        lock (gate)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            Close();
+            Give(up: $"cannot be written: {e.Message}");
         }
     }
 

@@ -25,7 +25,8 @@ internal sealed class RaylibWindow : IWindow
     // Set on the window once the first frame is shown: the player sees the game sooner, and the icon a frame later.
     private (Picture Picture, int Size)? pendingIcon;
 
-    public RaylibWindow(WindowHostOptions options)
+    /// <summary>Opens the window once <paramref name="mayOpen"/> returns; what it throws leaves no window behind.</summary>
+    private RaylibWindow(WindowHostOptions options, Task<(MipmappedPixels Disc, FontParts Face)> parts, Action mayOpen)
     {
         if (opened)
         {
@@ -37,19 +38,10 @@ internal sealed class RaylibWindow : IWindow
             throw new WindowUnavailableException(problem);
         }
 
-        opened = true;
         NativeLines.Limit(options.NativeLogLevel);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-
-        // The disc, the glyphs and the key table need no window: they are made on another thread while it opens, one
-        // after the other (they take a fraction of the window's time), so this thread starts a single task.
-        var parts = Task.Run(() =>
-        {
-            var disc = CircleTexture.Draw();
-            var face = FontLoader.Prepare(options.FontFile);
-            _ = KeyMap.All;
-            return (disc, face);
-        });
+        mayOpen();
+        opened = true;
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
@@ -70,6 +62,32 @@ internal sealed class RaylibWindow : IWindow
     }
 
     public ICanvas Canvas => canvas;
+
+    /// <summary>
+    /// The window as a host opens it: the disc, the glyphs and the key table need no window, so they are made on the
+    /// host's set-up thread while this one opens the window (a thread started here would keep this one waiting for it to start).
+    /// </summary>
+    public static WindowOpening Opening(WindowHostOptions options)
+    {
+        var parts = new TaskCompletionSource<(MipmappedPixels Disc, FontParts Face)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        return new WindowOpening(
+            () =>
+            {
+                try
+                {
+                    var disc = CircleTexture.Draw();
+                    var face = FontLoader.Prepare(options.FontFile);
+                    _ = KeyMap.All;
+                    parts.SetResult((disc, face));
+                }
+                catch (Exception e)
+                {
+                    // Handed on to the window's thread, which waits for the parts once the window is open.
+                    parts.SetException(e);
+                }
+            },
+            mayOpen => new RaylibWindow(options, parts.Task, mayOpen));
+    }
 
     public DrawCounts LastDrawCounts => canvas.LastCounts;
 

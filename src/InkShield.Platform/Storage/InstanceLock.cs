@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace InkShield.Platform.Storage;
 
 /// <summary>
@@ -9,9 +11,9 @@ public sealed class InstanceLock : IDisposable
 {
     public const string FileName = "InkShield.lock";
 
-    private readonly FileStream? handle;
+    private readonly SafeFileHandle? handle;
 
-    private InstanceLock(FileStream? handle) => this.handle = handle;
+    private InstanceLock(SafeFileHandle? handle) => this.handle = handle;
 
     /// <summary>The lock, or null when another copy holds it. A folder where no lock can be made gets a lock that holds nothing (nothing can be saved there either).</summary>
     public static InstanceLock? TryAcquire(string folder)
@@ -21,8 +23,9 @@ public sealed class InstanceLock : IDisposable
         {
             Directory.CreateDirectory(folder);
 
-            // An exclusive share is an advisory lock on Unix and a sharing lock on Windows; the file is never written, so a link under its name does no harm.
-            return new InstanceLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            // An exclusive share is an advisory lock on Unix and a sharing lock on Windows; the file is never written, so a
+            // link under its name does no harm. A bare handle: a stream's first use costs a launch more, and none is needed.
+            return new InstanceLock(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException) when (File.Exists(path) && !IsWritableFolderProblem(folder))
         {

@@ -241,7 +241,8 @@ public static class Player
         Log.Info("Get json " + text);
         try
         {
-            return [.. JsonHelper.FromJson<int>(text)];
+            // Spread as a span: the array spread as a collection is an interface call the launch's first frame would compile.
+            return [.. JsonHelper.FromJson<int>(text).AsSpan()];
         }
         catch (JsonException e)
         {

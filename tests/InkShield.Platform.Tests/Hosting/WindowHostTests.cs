@@ -100,6 +100,45 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [Fact]
+    public void TheClaimRunsBeforeTheWindowOpensAndTheSaveIsRead()
+    {
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"ints":{"starts":3}}""");
+        var opening = new List<string>();
+
+        var host = new WindowHost(
+            [new SceneDefinition("Keys", () => { })],
+            new WindowHostOptions { DataFolder = data, Audio = false, Seed = 1, Claim = () => opening.Add("claim") },
+            _ =>
+            {
+                opening.Add("window");
+                return window;
+            });
+        opened = host;
+
+        Assert.Equal(["claim", "window"], opening);
+        Assert.Equal(3, host.Engine.Service<IPreferenceStore>().GetInt("starts"));
+    }
+
+    [Fact]
+    public void ARefusedClaimComesOutOfTheConstructorWithoutAWindowOrAnythingWritten()
+    {
+        var windowMade = false;
+
+        var refused = Assert.Throws<UnauthorizedAccessException>(() => new WindowHost(
+            [new SceneDefinition("Keys", () => { })],
+            new WindowHostOptions { DataFolder = data, Audio = false, Seed = 1, Claim = () => throw new UnauthorizedAccessException("held") },
+            _ =>
+            {
+                windowMade = true;
+                return window;
+            }));
+
+        Assert.Equal("held", refused.Message);
+        Assert.False(windowMade, "a window was opened for a refused claim");
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
+
+    [Fact]
     public void TheFirstSceneAskedForIsBuiltBeforeTheFirstFrameWithTheServicesInPlace()
     {
         var hadServices = false;

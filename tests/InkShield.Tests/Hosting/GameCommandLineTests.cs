@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using InkShield.Platform.CommandLine;
+using InkShield.Platform.Storage;
 using InkShield.Tests.Window;
 
 namespace InkShield.Tests.Hosting;
@@ -51,6 +53,36 @@ public sealed class GameCommandLineTests : IDisposable
             "[Error] InkShield cannot open its window: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set). "
             + "Without a display, run it under Xvfb: xvfb-run -a -s \"-screen 0 1280x1400x24\" InkShield" + Environment.NewLine,
             run.Errors);
+    }
+
+    /// <summary>Without a display, a copy that finds another one playing on its save still says that first, as before it looks for a display.</summary>
+    [Fact]
+    public void ACopyTurnedAwayWithoutADisplaySaysAnotherIsRunning()
+    {
+        var folder = Path.Combine(scratch, "data", "InkShield");
+        Directory.CreateDirectory(folder);
+        using var holder = Process.Start("flock", ["--exclusive", "--close", Path.Combine(folder, InstanceLock.FileName), "sleep", "60"])!;
+        try
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (InstanceLock.TryAcquire(folder) is { } free)
+            {
+                free.Dispose();
+                Assert.True(DateTime.UtcNow < deadline, "flock never took the lock");
+                System.Threading.Thread.Sleep(20);
+            }
+
+            var run = GameProcess.RunWithoutWindow(scratch, ["--frames", "10"], "DISPLAY", "WAYLAND_DISPLAY");
+
+            Assert.Equal(Program.AlreadyRunningExit, run.ExitCode);
+            Assert.Equal($"[Error] {Program.AlreadyRunning}{Environment.NewLine}", run.Errors);
+            Assert.False(File.Exists(Path.Combine(folder, "InkShield.log")), "the copy turned away made a log");
+        }
+        finally
+        {
+            holder.Kill();
+            holder.WaitForExit();
+        }
     }
 
     [Theory]
