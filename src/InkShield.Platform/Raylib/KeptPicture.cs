@@ -25,7 +25,14 @@ internal sealed class KeptPicture(Picture picture, Vector2 size, float texelsPer
 
     public (int Width, int Height) Pixels { get; set; }
 
+    /// <summary>The texture the picture is drawn from: an atlas page (<see cref="Slot"/>) or a texture of its own.</summary>
     public Texture2D? Texture { get; set; }
+
+    /// <summary>Where on <see cref="Texture"/> the picture lies, in texture coordinates (the whole of a texture of its own).</summary>
+    public RectangleF Uv { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary>The picture's place on an atlas page; null for a texture of its own.</summary>
+    public KeptAtlas.Slot? Slot { get; set; }
 
     /// <summary>Drawn into, to be read back into <see cref="Texture"/> a frame later.</summary>
     public RenderTexture2D? Target { get; set; }
@@ -40,7 +47,13 @@ internal sealed class KeptPicture(Picture picture, Vector2 size, float texelsPer
 
     public void Dispose()
     {
-        if (Texture is { } texture)
+        if (Slot is { } slot)
+        {
+            slot.Free();
+            Slot = null;
+            Texture = null;
+        }
+        else if (Texture is { } texture)
         {
             Raylib_cs.Raylib.UnloadTexture(texture);
             Texture = null;

@@ -26,6 +26,9 @@ internal sealed class KeptPictures : IDisposable
     private const int FramesQueued = 60;
     private const int MaxSide = 2048;
 
+    /// <summary>Texture sides come in steps of this many texels (see <see cref="Stepped"/>).</summary>
+    private const int SideStep = 32;
+
     /// <summary>Texels drawn into or read back in one frame before the next picture waits (always one at least).</summary>
     private const int TexelsPerFrame = 512 * 512;
 
@@ -153,14 +156,21 @@ internal sealed class KeptPictures : IDisposable
 
         var longest = MathF.Max(covered.Width, covered.Height);
         var texels = MathF.Min(kept.TexelsPerUnit, (MaxSide - (2 * Padding)) / MathF.Max(longest, 1e-6f));
-        var width = (int)MathF.Ceiling(covered.Width * texels) + (2 * Padding);
-        var height = (int)MathF.Ceiling(covered.Height * texels) + (2 * Padding);
+        var width = Stepped((int)MathF.Ceiling(covered.Width * texels) + (2 * Padding));
+        var height = Stepped((int)MathF.Ceiling(covered.Height * texels) + (2 * Padding));
         var margin = Padding / texels;
         kept.TexelsPerUnit = texels;
         kept.Area = new RectangleF(covered.X - margin, covered.Y - margin, width / texels, height / texels);
         kept.Pixels = (width, height);
         return true;
     }
+
+    /// <summary>
+    /// A side rounded up to a whole step, so pictures of nearly one size (a stroke's layers, the same stroke drawn
+    /// again) draw into the same render target (<see cref="RenderTargetPool"/>). The texture covers a little more of
+    /// the picture's space past its far edges, transparent there; its texels lie where they would have.
+    /// </summary>
+    private static int Stepped(int side) => Math.Min(MaxSide, (side + SideStep - 1) / SideStep * SideStep);
 
     private readonly record struct Key(object Picture, Vector2 Size, int ScaleStep, bool UpIsPositiveY, bool Mirrored);
 }

@@ -9,7 +9,8 @@ namespace InkShield.Platform.Raylib;
 /// <summary>
 /// Draws through Raylib's batch. Transforms are kept here and applied to every vertex on the CPU, so the world's
 /// y flip needs no special GL state; every shape is a quad of the circle texture (flat fills sample its centre), a
-/// kept picture one quad of its own texture (<see cref="KeptPictures"/>), text the font atlas's glyph quads.
+/// kept picture one quad of its atlas page (<see cref="KeptPictures"/>, <see cref="KeptAtlas"/>), text the font
+/// atlas's glyph quads. A texture change adds a draw to the batch, which still goes out in one piece.
 /// Every texture and vertex colour is premultiplied by its alpha and blends as one plus the rest times one minus
 /// alpha, on screen and into kept textures alike: one blend mode for the whole frame, so the batch goes out in one
 /// piece (a change of blend mode sends it, and a software GL waits for the last batch's pixels before it takes the next).
@@ -24,6 +25,8 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private readonly Font font;
     private readonly bool ownsFont;
     private readonly KeptPictures kept = new();
+    private readonly RenderTargetPool targets = new();
+    private readonly KeptAtlas atlas = new();
     private Matrix3x2 matrix = Matrix3x2.Identity;
     private bool intoTexture;
     private bool preparing;
@@ -243,10 +246,12 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
         var area = found.Area;
         var (min, max) = (new Vector2(area.X, area.Y), new Vector2(area.X + area.Width, area.Y + area.Height));
-        // The texture's first row is its picture's lowest y, or its highest when it was drawn upside down.
-        var (low, high) = found.Mirrored ? (0f, 1f) : (1f, 0f);
+        // The picture's first row on the texture is its lowest y, or its highest when it was drawn upside down.
+        var uv = found.Uv;
+        var (left, right) = (uv.X, uv.X + uv.Width);
+        var (low, high) = found.Mirrored ? (uv.Y, uv.Y + uv.Height) : (uv.Y + uv.Height, uv.Y);
         Quad(target.Id, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y),
-            new Vector2(0, low), new Vector2(1, low), new Vector2(1, high), new Vector2(0, high), tint);
+            new Vector2(left, low), new Vector2(right, low), new Vector2(right, high), new Vector2(left, high), tint);
     }
 
     /// <summary>Runs the picture with every quad left out, so only its kept pictures are asked for (to be made soon).</summary>
@@ -278,6 +283,8 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     public void Dispose()
     {
         kept.Dispose();
+        atlas.Dispose();
+        targets.Dispose();
         circle.Dispose();
         if (ownsFont)
         {
@@ -352,14 +359,14 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private float Scale() => MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
 
     /// <summary>
-    /// Draws a kept picture into a texture of its own, in the picture's space scaled to texels. Blended into a
+    /// Draws a kept picture into a render target, in the picture's space scaled to texels. Blended into a
     /// transparent target the premultiplied way, the texture holds premultiplied colour: shown over anything, it looks
     /// as if each shape had been blended over it one by one.
     /// </summary>
     private void DrawIntoTexture(KeptPicture picture)
     {
         var (width, height) = picture.Pixels;
-        var target = RL.LoadRenderTexture(width, height);
+        var target = targets.Take(width, height);
         RL.BeginTextureMode(target);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
@@ -382,11 +389,12 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     }
 
     /// <summary>
-    /// The texture drawn into before the last frame, read back and sent again as a plain texture: Mesa's software GL
-    /// draws a frame at once, waiting for its pixels, whenever it samples a texture that was drawn into, instead of
-    /// leaving the pixels to the buffer swap. A frame later the pixels are done, so the read waits for nothing.
+    /// The texture drawn into before the last frame, read back and sent again onto an atlas page (or as a plain texture
+    /// when it is too large for one): Mesa's software GL draws a frame at once, waiting for its pixels, whenever it
+    /// samples a texture that was drawn into, instead of leaving the pixels to the buffer swap. A frame later the
+    /// pixels are done, so the read waits for nothing.
     /// </summary>
-    private void ReadBack(KeptPicture picture)
+    private unsafe void ReadBack(KeptPicture picture)
     {
         if (picture.Target is not { } target)
         {
@@ -395,8 +403,20 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
         counts = counts with { PicturesKept = counts.PicturesKept + 1 };
         var image = RL.LoadImageFromTexture(target.Texture);
-        RL.UnloadRenderTexture(target);
+        targets.Return(target);
         picture.Target = null;
+
+        // On an atlas page when it fits one, so the pictures drawn one after another mostly share a texture.
+        if (image.Format == PixelFormat.UncompressedR8G8B8A8 && atlas.Place(image.Width, image.Height) is { } slot)
+        {
+            RL.UpdateTextureRec(slot.Texture, slot.Rect, image.Data);
+            var side = (float)slot.Texture.Width;
+            (picture.Slot, picture.Texture) = (slot, slot.Texture);
+            picture.Uv = new RectangleF(slot.Rect.X / side, slot.Rect.Y / side, slot.Rect.Width / side, slot.Rect.Height / side);
+            RL.UnloadImage(image);
+            return;
+        }
+
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);

@@ -136,7 +136,11 @@ internal sealed class RaylibWindow : IWindow
 
     public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
-    /// <summary>Kept pictures are drawn into their textures first, outside the frame's scissor.</summary>
+    /// <summary>
+    /// Kept pictures are drawn into their textures first, outside the frame's scissor. The scissor is set before the
+    /// viewport's background is drawn (it covers no more than the scissor): setting it sends the batch, and an empty
+    /// batch sends nothing, so the background goes out with the rest of the frame instead of as a draw of its own.
+    /// </summary>
     public void BeginFrame(Color letterbox, RectangleF viewport, Color background)
     {
         canvas.BeginFrame();
@@ -145,9 +149,9 @@ internal sealed class RaylibWindow : IWindow
         // Quads come with either winding once the world is flipped.
         Rlgl.DisableBackfaceCulling();
         RaylibCanvas.BeginBlending();
-        RL.DrawRectangle((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height),
-            new Raylib_cs.Color(background.R, background.G, background.B, background.A));
-        RL.BeginScissorMode((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height));
+        var (x, y, width, height) = ((int)viewport.X, (int)viewport.Y, (int)MathF.Ceiling(viewport.Width), (int)MathF.Ceiling(viewport.Height));
+        RL.BeginScissorMode(x, y, width, height);
+        RL.DrawRectangle(x, y, width, height, new Raylib_cs.Color(background.R, background.G, background.B, background.A));
     }
 
     public void BeginWorld(GameCamera camera) => canvas.BeginWorld(camera);

@@ -11,13 +11,18 @@ public sealed class PolylineRenderer : Renderer
     private readonly List<Vector2> vertices = [];
     private readonly List<Vector2> drawn = [];
     private readonly Picture stroke;
+    private readonly Picture keptStroke;
     private float width = 0.1f;
     private Color color = Shades.Ink;
     private float smoothStep;
     private Color? outlineColor;
     private float outlineWidth;
 
-    public PolylineRenderer() => stroke = (canvas, _, _) => DrawStroke(canvas);
+    public PolylineRenderer()
+    {
+        stroke = (canvas, _, _) => DrawStroke(canvas);
+        keptStroke = (canvas, _, _) => canvas.DrawKept(Shape, Vector2.Zero, Color.White, stroke);
+    }
 
     public float Width { get => width; set => Change(ref width, value); }
 
@@ -101,7 +106,10 @@ public sealed class PolylineRenderer : Renderer
         canvas.PushTransform(Transform.Position, Transform.Rotation, Transform.LossyScale);
         if (Kept)
         {
-            canvas.DrawKept(Shape, Vector2.Zero, Color.White, stroke);
+            // A finished stroke holds its look: its texture is readied at once, not after the frames a picture is
+            // first watched for a look that holds.
+            canvas.PrepareKept(keptStroke, Vector2.Zero);
+            keptStroke(canvas, Vector2.Zero, Color.White);
         }
         else
         {

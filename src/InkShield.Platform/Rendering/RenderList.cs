@@ -8,6 +8,19 @@ namespace InkShield.Platform.Rendering;
 /// </summary>
 public sealed class RenderList
 {
+    /// <summary>Made once: a sort given a lambda wraps it in a new comparer each time.</summary>
+    private static readonly Comparer<(Renderer Renderer, long Sequence)> DrawOrder = Comparer<(Renderer Renderer, long Sequence)>.Create(static (a, b) =>
+    {
+        var byLayer = a.Renderer.SortingLayer.CompareTo(b.Renderer.SortingLayer);
+        if (byLayer != 0)
+        {
+            return byLayer;
+        }
+
+        var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
+    });
+
     private readonly List<(Renderer Renderer, long Sequence)> renderers = [];
     private readonly List<(Renderer Renderer, long Sequence)> sorted = [];
     private long nextSequence;
@@ -33,21 +46,12 @@ public sealed class RenderList
     {
         sorted.Clear();
         sorted.AddRange(renderers);
-        sorted.Sort(static (a, b) =>
-        {
-            var byLayer = a.Renderer.SortingLayer.CompareTo(b.Renderer.SortingLayer);
-            if (byLayer != 0)
-            {
-                return byLayer;
-            }
-
-            var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
-            return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
-        });
+        sorted.Sort(DrawOrder);
         foreach (var (renderer, _) in sorted)
         {
-            // A renderer that fails is logged like a failing hook; the rest of the frame still draws.
-            Hooks.Call(renderer, "Draw", () => renderer.Draw(canvas));
+            // A renderer that fails is logged like a failing hook; the rest of the frame still draws. A static lambda
+            // with the canvas as its argument allocates nothing per renderer.
+            Hooks.Call(renderer, "Draw", canvas, static (r, c) => ((Renderer)r).Draw(c));
         }
     }
 }

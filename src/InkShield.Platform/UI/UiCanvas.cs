@@ -49,11 +49,17 @@ public sealed class UiCanvas : Component
 
     private int framesToReadying;
 
+    // The widgets the draw walks, reused from frame to frame; null while a draw holds it.
+    private List<(Widget Widget, RectangleF? Clip)>? drawList = [];
+
     /// <summary>Draws every active widget of this canvas, in reference pixels, each cut to the clip of the views it lies in.</summary>
     public void Draw(ICanvas canvas)
     {
         RectangleF? current = null;
-        foreach (var (widget, clip) in WidgetTree.InDrawOrder(Transform))
+        var widgets = drawList ?? [];
+        drawList = null;
+        WidgetTree.InDrawOrder(Transform, widgets);
+        foreach (var (widget, clip) in widgets)
         {
             if (clip != current)
             {
@@ -64,6 +70,8 @@ public sealed class UiCanvas : Component
             widget.DrawWidget(canvas);
         }
 
+        widgets.Clear();
+        drawList = widgets;
         if (current is not null)
         {
             canvas.SetClip(null);

@@ -18,6 +18,9 @@ public sealed class UiSystem : IUiPass
     private readonly List<UiCanvas> canvases = [];
     private readonly List<UiCanvas> ordered = [];
 
+    // The copy the draw walks (widget code may change the order meanwhile), reused; null while a draw holds it.
+    private List<UiCanvas>? drawing = [];
+
     // The pointer is routed every frame, but canvases come, go and change order rarely: the order is kept until then.
     private bool orderStale;
     private Selectable? pressed;
@@ -49,10 +52,16 @@ public sealed class UiSystem : IUiPass
 
     public void Draw(ICanvas canvas)
     {
-        foreach (var c in Ordered().ToArray())
+        var copy = drawing ?? [];
+        drawing = null;
+        copy.AddRange(Ordered());
+        foreach (var c in copy)
         {
             c.Draw(canvas);
         }
+
+        copy.Clear();
+        drawing = copy;
     }
 
     /// <summary>The top-most widget that blocks the pointer at a window point.</summary>

@@ -7,12 +7,11 @@ namespace InkShield.Platform.UI;
 /// <summary>Walks a canvas's active widgets in draw order (parents before children, siblings in order).</summary>
 internal static class WidgetTree
 {
-    /// <summary>Each widget with the clip its clipping parents set (null outside every one).</summary>
-    public static List<(Widget Widget, RectangleF? Clip)> InDrawOrder(Transform root)
+    /// <summary>Adds to <paramref name="widgets"/> each widget with the clip its clipping parents set (null outside every one).</summary>
+    public static void InDrawOrder(Transform root, List<(Widget Widget, RectangleF? Clip)> widgets)
     {
-        var collect = new Collect([]);
+        var collect = new Collect(widgets);
         Walk(root, null, ref collect);
-        return collect.Widgets;
     }
 
     /// <summary>The top-most widget that blocks the pointer at <paramref name="point"/> (reference pixels).</summary>

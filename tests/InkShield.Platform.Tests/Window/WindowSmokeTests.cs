@@ -22,9 +22,11 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
             Math.Abs(expected.R - actual.R) <= Tolerance && Math.Abs(expected.G - actual.G) <= Tolerance && Math.Abs(expected.B - actual.B) <= Tolerance,
             $"{where}: expected {expected}, got {actual}");
 
+    /// <summary>Loads the scene (at the end of a frame) and draws its first frame, so the counts read are the scene's own.</summary>
     private static void Show(WindowHost host, string scene)
     {
         host.Engine.Scenes.Load(scene);
+        host.RunFrame();
         host.RunFrame();
     }
 
@@ -130,6 +132,53 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
         Assert.Equal(direct.Quads / 2, readied.Quads);
         Assert.Equal((direct.Quads / 2) + 1, shown.Quads);
         Assert.Equal(0, shown.PicturesKept);
+    }
+
+    [WindowFact]
+    public void AFinishedStrokeIsKeptAtOnceAndGoesOutAsOneQuadTwoFramesLater()
+    {
+        var frames = session.Do(host =>
+        {
+            Show(host, "Stroke");
+            var drawing = host.LastDrawCounts;
+            StrokeScene.Stroke.Kept = true;
+            var frames = new List<DrawCounts>();
+            for (var i = 0; i < 3; i++)
+            {
+                host.RunFrame();
+                frames.Add(host.LastDrawCounts);
+            }
+
+            return (Drawing: drawing, Finished: frames);
+        });
+
+        // Drawn shape by shape on the frame it is finished (its texture is asked for then), drawn into its texture
+        // before the next frame, read back before the one after and shown from there as one quad.
+        Assert.True(frames.Drawing.Quads > 1, $"the stroke drew {frames.Drawing.Quads} quads");
+        Assert.Equal(frames.Drawing.Quads, frames.Finished[0].Quads);
+        Assert.Equal(1, frames.Finished[1].PicturesKept);
+        Assert.Equal(1, frames.Finished[2].PicturesKept);
+        Assert.Equal(1, frames.Finished[2].Quads);
+    }
+
+    [WindowFact]
+    public void KeptPicturesDrawnOneAfterAnotherShareOneTexture()
+    {
+        var (drawing, kept) = session.Do(host =>
+        {
+            Show(host, "Atlas");
+            var drawing = host.LastDrawCounts;
+            for (var i = 0; i < 8; i++)
+            {
+                host.RunFrame();
+            }
+
+            return (drawing, host.LastDrawCounts);
+        });
+
+        Assert.True(drawing.Quads > 3, $"the pictures drew {drawing.Quads} quads before they were kept");
+        Assert.Equal(3, kept.Quads);
+        Assert.Equal(1, kept.TextureChanges);
     }
 
     [WindowFact]

@@ -25,6 +25,8 @@ public sealed class InkSheen : Renderer
 
     private readonly Picture body;
     private readonly Picture sheen;
+    private readonly Picture keptBody;
+    private readonly Picture keptSheen;
     private object? keptShape;
     private (object Body, object Sheen) keys = (new(), new());
 
@@ -32,6 +34,8 @@ public sealed class InkSheen : Renderer
     {
         body = (canvas, _, _) => canvas.Polyline(stroke.DrawnPoints(), stroke.Width * BodyShare, bodyColor);
         sheen = (canvas, _, _) => canvas.Polyline(stroke.DrawnPoints(), stroke.Width * SheenShare, sheenColor);
+        keptBody = (canvas, _, _) => canvas.DrawKept(Keys().Body, Vector2.Zero, Color.White, body);
+        keptSheen = (canvas, _, _) => canvas.DrawKept(Keys().Sheen, Vector2.Zero, Color.White, sheen);
     }
 
     public override void Draw(ICanvas canvas)
@@ -43,7 +47,7 @@ public sealed class InkSheen : Renderer
 
         var transform = stroke.Transform;
         canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
-        Draw(canvas, body, Keys().Body);
+        Draw(canvas, body, keptBody);
         canvas.PopTransform();
 
         // The light comes from above the screen, whichever way the line has turned: the sheen is the same curve in the
@@ -51,17 +55,18 @@ public sealed class InkSheen : Renderer
         var lift = new Vector2(-0.15f, 0.7f) * stroke.Width * (BodyShare - SheenShare) / 2;
         canvas.PushTransform(lift, 0, Vector2.One);
         canvas.PushTransform(transform.Position, transform.Rotation, transform.LossyScale);
-        Draw(canvas, sheen, Keys().Sheen);
+        Draw(canvas, sheen, keptSheen);
         canvas.PopTransform();
         canvas.PopTransform();
     }
 
-    /// <summary>A finished stroke's layers are kept pictures, like its rim.</summary>
-    private void Draw(ICanvas canvas, Picture layer, object key)
+    /// <summary>A finished stroke's layers are kept pictures, like its rim, readied at once as its rim is.</summary>
+    private void Draw(ICanvas canvas, Picture layer, Picture kept)
     {
         if (stroke.Kept)
         {
-            canvas.DrawKept(key, Vector2.Zero, Color.White, layer);
+            canvas.PrepareKept(kept, Vector2.Zero);
+            kept(canvas, Vector2.Zero, Color.White);
         }
         else
         {
