@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using InkShield.Platform.Rendering;
 
 namespace InkShield.Platform.Raylib;
@@ -8,7 +9,9 @@ namespace InkShield.Platform.Raylib;
 /// drawn as it is until it has been asked for on <see cref="FramesBeforeKeeping"/> frames at the same size and scale
 /// (a size or scale that changes every frame never gets a texture), then drawn into its texture before a later frame,
 /// at most <see cref="PerFrame"/> and about <see cref="TexelsPerFrame"/> a frame (one readied ahead of being shown waits for no second frame); a texture unused for <see cref="FramesUnused"/> frames (half a minute at 60
-/// frames a second, so a panel shown again in the same level finds its pictures) is let go.
+/// frames a second, so a panel shown again in the same level finds its pictures) is let go. A picture whose size keeps
+/// changing in holds of a few frames (a squash and stretch) would get a texture for every hold; it gets
+/// <see cref="SizesPerPicture"/> at most, and past that is drawn as it is, so its textures neither pile up nor churn.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
 {
@@ -21,6 +24,9 @@ internal sealed class KeptPictures : IDisposable
     private const int FramesBeforeKeeping = 2;
     private const int FramesUnused = 1800;
     private const int PerFrame = 2;
+
+    /// <summary>Textures one picture may hold at once: enough for its few real sizes (a coin in the bar, on a panel, in the shop).</summary>
+    private const int SizesPerPicture = 6;
 
     /// <summary>Frames a queued picture stays queued without being asked for again (a second, for pictures readied now and then).</summary>
     private const int FramesQueued = 60;
@@ -39,6 +45,7 @@ internal sealed class KeptPictures : IDisposable
     private readonly List<KeptPicture> toDraw = [];
     private readonly List<KeptPicture> drawing = [];
     private readonly List<Key> unused = [];
+    private readonly Dictionary<object, int> sizesHeld = [];
     private long frame;
 
     public int Count => pictures.Count(p => p.Value.Texture is not null);
@@ -57,6 +64,13 @@ internal sealed class KeptPictures : IDisposable
         var id = new Key(key, size, step, upIsPositiveY, mirrored);
         if (!pictures.TryGetValue(id, out var kept))
         {
+            ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(sizesHeld, key, out _);
+            if (held >= SizesPerPicture)
+            {
+                return null;
+            }
+
+            held++;
             kept = new KeptPicture(picture, size, MathF.Pow(2, step / StepsPerOctave) * Supersample, upIsPositiveY ? Vector2.UnitY : -Vector2.UnitY) { Mirrored = mirrored };
             pictures.Add(id, kept);
         }
@@ -131,6 +145,10 @@ internal sealed class KeptPictures : IDisposable
         {
             pictures.Remove(id, out var kept);
             kept!.Dispose();
+            if (--sizesHeld[id.Picture] == 0)
+            {
+                sizesHeld.Remove(id.Picture);
+            }
         }
 
         unused.Clear();
@@ -144,6 +162,7 @@ internal sealed class KeptPictures : IDisposable
         }
 
         pictures.Clear();
+        sizesHeld.Clear();
     }
 
     /// <summary>Sizes the texture round what the picture covers; false when it covers nothing.</summary>

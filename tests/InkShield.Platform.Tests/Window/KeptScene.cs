@@ -22,6 +22,9 @@ public sealed class KeptScene : Renderer
 
     public static object KeptKey { get; set; } = (Picture)Picture;
 
+    /// <summary>The kept picture's box: a test may change it, as a squash and stretch does.</summary>
+    public static Vector2 KeptSize { get; set; } = Size;
+
     public static void Build() => new SceneObject("Kept pictures").AddComponent<KeptScene>();
 
     public override void Draw(ICanvas canvas)
@@ -36,7 +39,7 @@ public sealed class KeptScene : Renderer
         }
         else if (Keep)
         {
-            canvas.DrawKept(KeptKey, Size, Color.White, Picture);
+            canvas.DrawKept(KeptKey, KeptSize, Color.White, Picture);
         }
         else
         {

@@ -162,6 +162,42 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
     }
 
     [WindowFact]
+    public void APictureWhoseSizeKeepsChangingHoldsAFewTexturesAndIsThenDrawnAsItIs()
+    {
+        var (keepSteps, last) = session.Do(host =>
+        {
+            KeptScene.KeptKey = new object();
+            Show(host, "Kept");
+            var keepSteps = 0;
+            try
+            {
+                // Twenty sizes held three frames each: without a cap each would get a texture of its own.
+                for (var hold = 0; hold < 20; hold++)
+                {
+                    KeptScene.KeptSize = KeptScene.Size * (1 + (0.02f * (hold + 1)));
+                    for (var frame = 0; frame < 3; frame++)
+                    {
+                        host.RunFrame();
+                        keepSteps += host.LastDrawCounts.PicturesKept;
+                    }
+                }
+
+                return (keepSteps, host.LastDrawCounts);
+            }
+            finally
+            {
+                KeptScene.KeptSize = KeptScene.Size;
+            }
+        });
+
+        // Each texture is one step drawing into it and one reading it back; past the cap the picture goes out shape by
+        // shape, like its copy on the left.
+        Assert.InRange(keepSteps, 2, 12);
+        Assert.Equal(0, last.PicturesKept);
+        Assert.True(last.Quads > 2, $"the last frame drew {last.Quads} quads");
+    }
+
+    [WindowFact]
     public void KeptPicturesDrawnOneAfterAnotherShareOneTexture()
     {
         var (drawing, kept) = session.Do(host =>
