@@ -25,7 +25,7 @@ internal sealed class KeptPictures : IDisposable
     private const int FramesUnused = 1800;
     private const int PerFrame = 2;
 
-    /// <summary>Textures one picture may hold at once: enough for its few real sizes (a coin in the bar, on a panel, in the shop).</summary>
+    /// <summary>Textures one picture may hold at once: enough for the few sizes one picture is really shown at.</summary>
     private const int SizesPerPicture = 6;
 
     /// <summary>Frames a queued picture stays queued without being asked for again (a second, for pictures readied now and then).</summary>
