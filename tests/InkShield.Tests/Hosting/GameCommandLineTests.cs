@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using InkShield.Platform.CommandLine;
-using InkShield.Platform.Storage;
 using InkShield.Tests.Window;
 
 namespace InkShield.Tests.Hosting;
@@ -61,28 +59,13 @@ public sealed class GameCommandLineTests : IDisposable
     {
         var folder = Path.Combine(scratch, "data", "InkShield");
         Directory.CreateDirectory(folder);
-        using var holder = Process.Start("flock", ["--exclusive", "--close", Path.Combine(folder, InstanceLock.FileName), "sleep", "60"])!;
-        try
-        {
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (InstanceLock.TryAcquire(folder) is { } free)
-            {
-                free.Dispose();
-                Assert.True(DateTime.UtcNow < deadline, "flock never took the lock");
-                System.Threading.Thread.Sleep(20);
-            }
+        // Another process holds the game's lock, as a running copy does.
+        using var holder = new ForeignLockHolder(folder);
+        var run = GameProcess.RunWithoutWindow(scratch, ["--frames", "10"], "DISPLAY", "WAYLAND_DISPLAY");
 
-            var run = GameProcess.RunWithoutWindow(scratch, ["--frames", "10"], "DISPLAY", "WAYLAND_DISPLAY");
-
-            Assert.Equal(Program.AlreadyRunningExit, run.ExitCode);
-            Assert.Equal($"[Error] {Program.AlreadyRunning}{Environment.NewLine}", run.Errors);
-            Assert.False(File.Exists(Path.Combine(folder, "InkShield.log")), "the copy turned away made a log");
-        }
-        finally
-        {
-            holder.Kill();
-            holder.WaitForExit();
-        }
+        Assert.Equal(Program.AlreadyRunningExit, run.ExitCode);
+        Assert.Equal($"[Error] {Program.AlreadyRunning}{Environment.NewLine}", run.Errors);
+        Assert.False(File.Exists(Path.Combine(folder, "InkShield.log")), "the copy turned away made a log");
     }
 
     [Theory]

@@ -4,7 +4,6 @@ using System.Numerics;
 using System.Text.Json;
 using InkShield.Content.Layout;
 using InkShield.Platform.Rendering;
-using InkShield.Platform.Storage;
 using InkShield.Platform.Tests.Window;
 
 namespace InkShield.Tests.Window;
@@ -123,31 +122,15 @@ public sealed class GameLaunchTests : IDisposable
         var save = Path.Combine(SaveFolder, "prefs.json");
         var (logBefore, saveBefore) = (File.ReadAllText(log), File.ReadAllText(save));
 
-        // flock(1) holds the game's lock from another process, as a running copy does.
-        using var holder = Process.Start("flock", ["--exclusive", "--close", Path.Combine(SaveFolder, InstanceLock.FileName), "sleep", "60"])!;
-        try
-        {
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (InstanceLock.TryAcquire(SaveFolder) is { } free)
-            {
-                free.Dispose();
-                Assert.True(DateTime.UtcNow < deadline, "flock never took the lock");
-                System.Threading.Thread.Sleep(20);
-            }
+        // Another process holds the game's lock, as a running copy does.
+        using var holder = new ForeignLockHolder(SaveFolder);
+        var second = GameProcess.Run(scratch, dataHome, ["--frames", "10", "--screenshot", Path.Combine(scratch, "second.png")]);
 
-            var second = GameProcess.Run(scratch, dataHome, ["--frames", "10", "--screenshot", Path.Combine(scratch, "second.png")]);
-
-            Assert.Equal(Program.AlreadyRunningExit, second.ExitCode);
-            Assert.Equal($"[Error] {Program.AlreadyRunning}{Environment.NewLine}", second.Errors);
-            Assert.Equal(logBefore, File.ReadAllText(log));
-            Assert.Equal(saveBefore, File.ReadAllText(save));
-            Assert.False(File.Exists(Path.Combine(scratch, "second.png")), "the copy turned away drew a frame");
-        }
-        finally
-        {
-            holder.Kill();
-            holder.WaitForExit();
-        }
+        Assert.Equal(Program.AlreadyRunningExit, second.ExitCode);
+        Assert.Equal($"[Error] {Program.AlreadyRunning}{Environment.NewLine}", second.Errors);
+        Assert.Equal(logBefore, File.ReadAllText(log));
+        Assert.Equal(saveBefore, File.ReadAllText(save));
+        Assert.False(File.Exists(Path.Combine(scratch, "second.png")), "the copy turned away drew a frame");
     }
 
     /// <summary>Info lines go to the log file only, unless asked for; the warnings still reach the console.</summary>
