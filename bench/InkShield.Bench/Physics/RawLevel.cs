@@ -39,7 +39,7 @@ public sealed class RawLevel
     private readonly List<RawBee> bees = [];
     private readonly (Body Body, float Reach)[] movers;
     private readonly HiveState[] hives;
-    private readonly AetherVector target;
+    private readonly Body target;
     private readonly Func<int, int, bool> layersCollide;
     private readonly Random random = new(1);
     private readonly RawSteering steering;
@@ -74,8 +74,10 @@ public sealed class RawLevel
         devices = new RawDevices(physics, world, copied);
         var copies = copied.Select(c => c.Copy).ToList();
 
-        var dog = layout.Dogs[0];
-        target = new AetherVector(dog.X, dog.Y);
+        // The game's bees chase their dog where it is now (a belt may carry it), so the copy's chase the first dog's copy.
+        var first = new AetherVector(layout.Dogs[0].X, layout.Dogs[0].Y);
+        target = copied.Where(c => c.Original.Tag is Body2D { SceneObject.Tag: DogLogic.Tag }).Select(c => c.Copy).MinBy(b => (b.Position - first).LengthSquared())
+            ?? throw new InvalidOperationException("The level has no dog to chase.");
         hives = [.. layout.Hives.Select(h => new HiveState(new AetherVector(h.X, h.Y), h.Count, h.Speed * GameClock.FixedStep, h.Bump))];
 
         // The hives release their first bees as play begins: those are in the world already, and fly on from here.
@@ -89,6 +91,9 @@ public sealed class RawLevel
     }
 
     public int BeeCount => bees.Count;
+
+    /// <summary>The copy's world, for counting what it holds.</summary>
+    internal World World => world;
 
     private float Time => steps * GameClock.FixedStep;
 
@@ -104,7 +109,7 @@ public sealed class RawLevel
         {
             if (!bee.AtDog && Time >= bee.NextPathAt)
             {
-                var found = paths.FindPath(bee.Body.Position.ToNumerics(), target.ToNumerics());
+                var found = paths.FindPath(bee.Body.Position.ToNumerics(), target.Position.ToNumerics());
                 if (!found.HasError)
                 {
                     (bee.Waypoints, bee.CurrentWaypoint) = (found.Waypoints, 0);
@@ -171,7 +176,7 @@ public sealed class RawLevel
     {
         if (steering == RawSteering.StraightAtDog)
         {
-            var way = target - bee.Body.Position;
+            var way = target.Position - bee.Body.Position;
             var length = way.Length();
             if (length > 1e-5f)
             {
