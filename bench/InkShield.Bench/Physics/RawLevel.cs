@@ -28,6 +28,10 @@ namespace InkShield.Bench.Physics;
 /// dog on the game's own path grid, a new one every 0.4 s, bouncing once for each collider they begin to touch. The
 /// paths are found in <see cref="PlanPaths"/>, which the bench leaves out of the timed steps.</item>
 /// </list>
+/// Either way they head for the dog where it is now, as the game's do: a belt carries Level_100's dog across the
+/// level, and bees sent where it stood at the start touched 17 % fewer shapes a step and made the copy's steps about
+/// 1.2× cheaper than the game's. The copy's own draws (start directions, bounces) follow the play's seed,
+/// so a run's plays are compared with as many different flights.
 /// Bees are bullets by the game's rule (<see cref="Body2D.BulletAboveSpeed"/>). Belts carry and honey holds as in the
 /// game (<see cref="RawDevices"/>), so the dog and the line move as the game's do. None of the game's scripts or
 /// callbacks run beyond that, and nothing kills a bee (the game's die in hazards): what the game spends beyond this
@@ -41,16 +45,18 @@ public sealed class RawLevel
     private readonly HiveState[] hives;
     private readonly Body target;
     private readonly Func<int, int, bool> layersCollide;
-    private readonly Random random = new(1);
+    private readonly Random random;
     private readonly RawSteering steering;
     private readonly PathFinder? paths;
     private readonly Dictionary<(RawBee Bee, object Other), PairTouch> touching = [];
     private readonly RawDevices devices;
     private int steps;
 
-    public RawLevel(Engine game, LevelLayout layout, RawSteering steering)
+    /// <param name="seed">Seeds the copy's own draws (start directions, bounces), as a play's seed does the game's.</param>
+    public RawLevel(Engine game, LevelLayout layout, RawSteering steering, int seed)
     {
         this.steering = steering;
+        random = new Random(seed);
         paths = steering == RawSteering.AlongPaths && game.TryService<PathService>()?.Grid is { } grid ? new PathFinder(grid) : null;
         var physics = game.Physics;
         layersCollide = physics.LayersCollide;

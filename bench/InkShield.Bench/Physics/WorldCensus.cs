@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using InkShield.Actors;
 using InkShield.Platform.Physics;
@@ -22,9 +23,15 @@ public sealed class WorldCensus
     public int Steps { get; private set; }
 
     /// <summary>Adds the world as it is after a step.</summary>
-    public void Take(World world)
+    /// <param name="stepTime">The step's wall time as the game measured it, when known.</param>
+    public void Take(World world, TimeSpan? stepTime = null)
     {
         Steps++;
+        if (stepTime is { } measured)
+        {
+            Add("time whole step, game's stopwatch", measured.TotalMicroseconds);
+        }
+
         Add("bodies", world.BodyList.Count);
         Add("proxies", world.ProxyCount);
         foreach (var body in world.BodyList)
@@ -78,11 +85,11 @@ public sealed class WorldCensus
         lastContacts = contacts;
 
         Add("toi events", toi);
-        Add("ms whole step", world.UpdateTime.TotalMilliseconds);
-        Add("ms new contacts", world.NewContactsTime.TotalMilliseconds);
-        Add("ms collide", world.ContactsUpdateTime.TotalMilliseconds);
-        Add("ms solve", world.SolveUpdateTime.TotalMilliseconds);
-        Add("ms continuous", world.ContinuousPhysicsTime.TotalMilliseconds);
+        Add("time whole step", Microseconds(world.UpdateTime));
+        Add("time new contacts", Microseconds(world.NewContactsTime));
+        Add("time collide", Microseconds(world.ContactsUpdateTime));
+        Add("time solve", Microseconds(world.SolveUpdateTime));
+        Add("time continuous", Microseconds(world.ContinuousPhysicsTime));
     }
 
     /// <summary>The sum of <paramref name="key"/> over the steps taken, divided by their number.</summary>
@@ -93,6 +100,9 @@ public sealed class WorldCensus
     private void Add(string key, double value) => sums[key] = sums.GetValueOrDefault(key) + value;
 
     /// <summary>Whether the continuous pass computes a time of impact for the contact (the library's own test).</summary>
+    /// <summary>The library keeps its phase times as stopwatch ticks taken for time-span ticks.</summary>
+    private static double Microseconds(TimeSpan libraryTime) => libraryTime.Ticks * 1e6 / Stopwatch.Frequency;
+
     private static bool IsToiCandidate(Contact c)
     {
         var (a, b) = (c.FixtureA.Body, c.FixtureB.Body);

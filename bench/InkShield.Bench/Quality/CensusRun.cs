@@ -7,7 +7,7 @@ namespace InkShield.Bench.Quality;
 /// <summary>
 /// What the game's world and the two raw copies of it (<see cref="HeadlessRun"/>) hold and do per step, side by side,
 /// over plays of a level's solution: dotnet run -c Release --project bench/InkShield.Bench -- census [runs] [level].
-/// Counts per step, averaged over all steps of all plays (seeds 1 to runs); times are the library's own, in ms.
+/// Counts per step, averaged over all steps of all plays (seeds 1 to runs); times are the library's own, in µs.
 /// </summary>
 public static class CensusRun
 {
@@ -41,11 +41,11 @@ public static class CensusRun
         using var session = new LevelSession(seed);
         session.Open(scene);
         session.DrawSolution();
-        var copies = new[] { (new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.AlongPaths), path), (new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.StraightAtDog), straight) };
+        var copies = new[] { (new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.AlongPaths, seed), path), (new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.StraightAtDog, seed), straight) };
         var steps = 0;
         session.Play(engine =>
         {
-            game.Take(engine.Physics.World);
+            game.Take(engine.Physics.World, engine.Physics.LastStepTime);
             steps++;
             foreach (var (copy, census) in interleaved ? copies : [])
             {
