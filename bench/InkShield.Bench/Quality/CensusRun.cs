@@ -6,8 +6,10 @@ namespace InkShield.Bench.Quality;
 
 /// <summary>
 /// What the game's world and the two raw copies of it (<see cref="HeadlessRun"/>) hold and do per step, side by side,
-/// over plays of a level's solution: dotnet run -c Release --project bench/InkShield.Bench -- census [runs] [level].
-/// Counts per step, averaged over all steps of all plays (seeds 1 to runs); times are the library's own, in µs.
+/// over plays of a level's solution: dotnet run -c Release --project bench/InkShield.Bench -- census [runs] [level]
+/// [--interleaved]. Counts per step, averaged over all steps of all plays (seeds 1 to runs); times are the library's
+/// own, in µs. The copies step after the game's play, in a row as <see cref="HeadlessRun"/> times them, or with
+/// --interleaved one step after each of the game's frames (to see what sharing the caches with the game costs).
 /// </summary>
 public static class CensusRun
 {
@@ -41,27 +43,28 @@ public static class CensusRun
         using var session = new LevelSession(seed);
         session.Open(scene);
         session.DrawSolution();
-        var copies = new[] { (new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.AlongPaths, seed), path), (new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.StraightAtDog, seed), straight) };
+        var layout = BenchLevels.Layout(scene);
+        (RawLevel Copy, WorldCensus Census)[] copies = [(new(session.Host.Engine, layout, RawSteering.AlongPaths, seed), path), (new(session.Host.Engine, layout, RawSteering.StraightAtDog, seed), straight)];
         var steps = 0;
         session.Play(engine =>
         {
             game.Take(engine.Physics.World, engine.Physics.LastStepTime);
             steps++;
-            foreach (var (copy, census) in interleaved ? copies : [])
+            if (interleaved)
             {
-                copy.PlanPaths();
-                copy.Step();
-                census.Take(copy.World);
+                Array.ForEach(copies, Step);
             }
         });
-        foreach (var (copy, census) in copies)
+        for (var i = 0; i < (interleaved ? 0 : steps); i++)
         {
-            for (var i = 0; i < (interleaved ? 0 : steps); i++)
-            {
-                copy.PlanPaths();
-                copy.Step();
-                census.Take(copy.World);
-            }
+            Array.ForEach(copies, Step);
         }
+    }
+
+    private static void Step((RawLevel Copy, WorldCensus Census) copy)
+    {
+        copy.Copy.PlanPaths();
+        copy.Copy.Step();
+        copy.Census.Take(copy.Copy.World);
     }
 }
