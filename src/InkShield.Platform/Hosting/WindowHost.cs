@@ -27,7 +27,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowHostOptions options;
     private readonly IWindow window;
     private readonly Stopwatch frameWatch = new();
-    private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
+    private readonly SynchronizationContext? previousContext;
     private readonly AppExit exit = new();
     private readonly FilePreferenceStore preferences;
     private string? pendingScreenshot;
@@ -99,6 +99,10 @@ public sealed class WindowHost : IDisposable
         }
 
         (Engine, preferences, var soundMissing) = prepared.GetAwaiter().GetResult();
+
+        // Read once the window is open, just before the engine's own replaces it: the thread's first look at its own
+        // state compiles the runtime's thread-local helpers, which the set-up thread has done by then.
+        previousContext = SynchronizationContext.Current;
         Engine.MakeCurrent();
         Engine.Camera.FitWindow(window.Width, window.Height);
 
@@ -247,19 +251,21 @@ public sealed class WindowHost : IDisposable
         new HostServices(store, analytics, PathComputeMode.Background, sound ?? new SilentAudioBackend(), exit).Install(engine);
     }
 
-    /// <summary>The options' claim, its end or its exception handed to the window waiting for it.</summary>
+    /// <summary>The options' claim, its end or its exception handed to the window waiting for it; then what follows the claim.</summary>
     private void Claim(TaskCompletionSource claimed)
     {
         try
         {
             options.Claim?.Invoke();
-            claimed.SetResult();
         }
         catch (Exception e)
         {
             claimed.SetException(e);
             throw;
         }
+
+        claimed.SetResult();
+        options.Claimed?.Invoke();
     }
 
     /// <summary>A system message names the path; the band has room for one line of it.</summary>

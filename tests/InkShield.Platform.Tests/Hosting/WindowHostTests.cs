@@ -119,6 +119,46 @@ public sealed class WindowHostTests : IDisposable
         Assert.Equal(3, host.Engine.Service<IPreferenceStore>().GetInt("starts"));
     }
 
+    /// <summary>What follows the claim (the game's log file) runs after it, on the set-up thread, while the window opens without waiting for it.</summary>
+    [Fact]
+    public void WhatFollowsTheClaimRunsAfterItWithoutHoldingTheWindow()
+    {
+        var opening = new List<string>();
+        using var windowOpen = new ManualResetEventSlim();
+        void Add(string step)
+        {
+            lock (opening)
+            {
+                opening.Add(step);
+            }
+        }
+
+        var host = new WindowHost(
+            [new SceneDefinition("Keys", () => { })],
+            new WindowHostOptions
+            {
+                DataFolder = data,
+                Audio = false,
+                Seed = 1,
+                Claim = () => Add("claim"),
+                Claimed = () =>
+                {
+                    // Held until the window is open: a window waiting for this would never open.
+                    Assert.True(windowOpen.Wait(TimeSpan.FromSeconds(10)), "the window waited for what follows the claim");
+                    Add("claimed");
+                },
+            },
+            _ =>
+            {
+                Add("window");
+                windowOpen.Set();
+                return window;
+            });
+        opened = host;
+
+        Assert.Equal(["claim", "window", "claimed"], opening);
+    }
+
     [Fact]
     public void ARefusedClaimComesOutOfTheConstructorWithoutAWindowOrAnythingWritten()
     {
