@@ -85,6 +85,31 @@ public sealed class WindowHostTests : IDisposable
         Assert.Equal(2, new FilePreferenceStore(prefs).GetInt("frame"));
     }
 
+    /// <summary>The events sent before the first frame is shown (the launch's own) reach the file then, and later ones at once; a close before still writes them.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EventsSentBeforeTheFirstFrameIsShownAreWrittenThenOrAtTheClose(bool frameShown)
+    {
+        var file = Path.Combine(data, "analytics.jsonl");
+        var host = Open();
+        var analytics = host.Engine.Service<IAnalyticsClient>();
+        analytics.CustomEvent("launch");
+        Assert.False(File.Exists(file), "the launch's event was written before the first frame was shown");
+
+        if (frameShown)
+        {
+            host.RunFrame();
+            Assert.Contains("launch", File.ReadAllText(file));
+            analytics.CustomEvent("later");
+            Assert.Contains("later", File.ReadAllText(file));
+        }
+
+        host.Dispose();
+
+        Assert.Contains("\"launch\"", File.ReadAllLines(file)[0]);
+    }
+
     [Fact]
     public void AWindowClosedBeforeItsFirstFrameIsShownStillWritesTheSaveItHeld()
     {
