@@ -28,9 +28,10 @@ namespace InkShield.Bench.Physics;
 /// dog on the game's own path grid, a new one every 0.4 s, bouncing once for each collider they begin to touch. The
 /// paths are found in <see cref="PlanPaths"/>, which the bench leaves out of the timed steps.</item>
 /// </list>
-/// Bees are bullets by the game's rule (<see cref="Body2D.BulletAboveSpeed"/>). None of the game's scripts,
-/// callbacks or devices run, and nothing kills a bee (the game's die in hazards): what the game spends beyond this is
-/// its own cost.
+/// Bees are bullets by the game's rule (<see cref="Body2D.BulletAboveSpeed"/>). Belts carry and honey holds as in the
+/// game (<see cref="RawDevices"/>), so the dog and the line move as the game's do. None of the game's scripts or
+/// callbacks run beyond that, and nothing kills a bee (the game's die in hazards): what the game spends beyond this
+/// is its own cost.
 /// </summary>
 public sealed class RawLevel
 {
@@ -44,6 +45,7 @@ public sealed class RawLevel
     private readonly RawSteering steering;
     private readonly PathFinder? paths;
     private readonly Dictionary<(RawBee Bee, object Other), PairTouch> touching = [];
+    private readonly RawDevices devices;
     private int steps;
 
     public RawLevel(Engine game, LevelLayout layout, RawSteering steering)
@@ -56,7 +58,7 @@ public sealed class RawLevel
         world.ContactManager.ContactFilter = LayersAllow;
         world.ContactManager.BeginContact = OnBegin;
         world.ContactManager.EndContact = OnEnd;
-        var copies = new List<Body>();
+        var copied = new List<(Body Original, Body Copy)>();
         foreach (var body in physics.World.BodyList)
         {
             var copy = body.DeepClone(world);
@@ -66,8 +68,11 @@ public sealed class RawLevel
                 copy.Mass = body.Mass;
             }
 
-            copies.Add(copy);
+            copied.Add((body, copy));
         }
+
+        devices = new RawDevices(physics, world, copied);
+        var copies = copied.Select(c => c.Copy).ToList();
 
         var dog = layout.Dogs[0];
         target = new AetherVector(dog.X, dog.Y);
@@ -147,6 +152,7 @@ public sealed class RawLevel
         }
 
         world.Step(GameClock.FixedStep);
+        devices.AfterStep(world);
         bees.ForEach(Settle);
     }
 
@@ -200,6 +206,7 @@ public sealed class RawLevel
     /// </summary>
     private bool OnBegin(Contact contact)
     {
+        devices.OnBegin(contact);
         var (a, b) = (contact.FixtureA, contact.FixtureB);
         if (a.IsSensor || b.IsSensor)
         {

@@ -18,6 +18,10 @@ public sealed class Lifecycle
     private readonly HookList<IUpdate> updates = new(nameof(IUpdate.Update), static c => c.Update());
     private int batchDepth;
 
+    // Whether a pending component may have become ready since a pass last found none: set by every change that can
+    // make one active and enabled, so the passes of a frame where nothing changed skip the list altogether.
+    private bool startsMayBeDue;
+
     public IReadOnlyList<SceneObject> Objects => objects;
 
     public int ComponentCount => components.Count;
@@ -48,6 +52,7 @@ public sealed class Lifecycle
 
     internal void ComponentAdded(Component c)
     {
+        startsMayBeDue = true;
         components.Add(c);
         fixedUpdates.Add(c);
         updates.Add(c);
@@ -64,6 +69,7 @@ public sealed class Lifecycle
 
     internal void ActiveChanged(SceneObject o, bool isActive)
     {
+        startsMayBeDue = true;
         if (batchDepth > 0)
         {
             return;
@@ -83,6 +89,7 @@ public sealed class Lifecycle
 
     internal void ComponentEnabledChanged(Component c)
     {
+        startsMayBeDue = true;
         if (batchDepth > 0 || c.LifecycleState is LifecycleState.Created or LifecycleState.Destroyed)
         {
             return;
@@ -133,6 +140,8 @@ public sealed class Lifecycle
         {
             pendingStart.Add(c);
         }
+
+        startsMayBeDue = true;
     }
 
     private static void Disable(Component c)
@@ -170,13 +179,14 @@ public sealed class Lifecycle
     /// <summary>Runs the start hook of every component enabled since the last pass, in execution order.</summary>
     internal void RunStarts()
     {
-        for (var guard = 0; pendingStart.Count > 0 && guard < 16; guard++)
+        for (var guard = 0; startsMayBeDue && pendingStart.Count > 0 && guard < 16; guard++)
         {
             // Components of inactive objects (an effect shown later, say) wait here for good: most passes find none ready,
             // and they are told so without sorting anything (three passes a frame and one a step).
             if (!pendingStart.Exists(IsReadyToStart))
             {
                 pendingStart.RemoveAll(c => !c.Alive || c.Started);
+                startsMayBeDue = false;
                 return;
             }
 

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using System.Runtime.ExceptionServices;
 using InkShield.Platform.Core;
 
 namespace InkShield.Platform.Timing;
@@ -49,7 +48,13 @@ public sealed class Routines
     {
         var method = type.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
             ?? throw new MissingMethodException(type.Name, methodName);
-        invokes.Add(new RepeatingInvoke(owner, method, clock.Time + delay, rate));
+        if (method.ReturnType != typeof(void))
+        {
+            throw new ArgumentException($"{type.Name}.{methodName} returns a value; a repeating timer calls a method that returns nothing.", nameof(methodName));
+        }
+
+        // Bound once, so each call is a delegate call rather than a reflected one.
+        invokes.Add(new RepeatingInvoke(owner, methodName, method.CreateDelegate<Action>(owner), clock.Time + delay, rate));
     }
 
     /// <summary>Cancels the repeating timers of one component.</summary>
@@ -77,24 +82,11 @@ public sealed class Routines
             if (clock.Time >= invoke.NextTime)
             {
                 invoke.NextTime = invoke.Rate > 0 ? invoke.NextTime + invoke.Rate : double.MaxValue;
-                Hooks.Call(invoke.Owner, invoke.Method.Name, invoke, CallInvoked);
+                Hooks.Call(invoke.Owner, invoke.Name, invoke.Call);
             }
         }
 
         invokes.RemoveAll(i => !i.Owner.Alive || i.NextTime == double.MaxValue);
-    }
-
-    /// <summary>Calls a timer's method; its own exception is rethrown unwrapped so the log names what really failed.</summary>
-    private static void CallInvoked(Component owner, RepeatingInvoke invoke)
-    {
-        try
-        {
-            invoke.Method.Invoke(owner, null);
-        }
-        catch (TargetInvocationException e) when (e.InnerException is { } inner)
-        {
-            ExceptionDispatchInfo.Capture(inner).Throw();
-        }
     }
 
     private void RunRoutines()
@@ -180,11 +172,13 @@ public sealed class Routines
 
     public int PendingCount => routines.Count + invokes.Count + nextFrame.Count;
 
-    private sealed class RepeatingInvoke(Component owner, MethodInfo method, double nextTime, float rate)
+    private sealed class RepeatingInvoke(Component owner, string name, Action call, double nextTime, float rate)
     {
         public Component Owner { get; } = owner;
 
-        public MethodInfo Method { get; } = method;
+        public string Name { get; } = name;
+
+        public Action Call { get; } = call;
 
         public double NextTime { get; set; } = nextTime;
 

@@ -17,6 +17,9 @@ public sealed class DogVisual : Component, ITriggerStay
     internal AnimationController anim = null!;
     internal bool isPlay;
 
+    // The game time of the step in which a bee last started the fear state over.
+    private float fearStartedAt = float.NaN;
+
     protected override void OnEnable()
     {
         GameStateManager.OnBeforeStateChanged += CheckState;
@@ -65,11 +68,22 @@ public sealed class DogVisual : Component, ITriggerStay
         anim.Play(DogAnimations.Sad);
     }
 
+    /// <summary>
+    /// Each bee in the zone starts the fear state over, once a step: the stays of one step come one after another with
+    /// no time between them, so a second start would only set the same pose again.
+    /// </summary>
     public void OnTriggerStay(Collider2D other)
     {
-        if (isPlay && other.SceneObject.GetComponent<BeeLogic>() is not null)
+        if (!isPlay || other.SceneObject.GetComponent<BeeLogic>() is null)
+        {
+            return;
+        }
+
+        var now = SceneObject.Engine.Clock.Time;
+        if (anim.CurrentState != DogAnimations.Fear || now != fearStartedAt)
         {
             anim.Play(DogAnimations.Fear);
+            fearStartedAt = now;
         }
     }
 }

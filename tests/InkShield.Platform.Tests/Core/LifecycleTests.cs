@@ -171,6 +171,35 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(1, journal.Count(j => j == "Child.Start"));
     }
 
+    /// <summary>A component switched off before its start waits through frames that start nothing, then starts once shown again.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AComponentHiddenBeforeItsStartStartsWhenShownAgain(bool shownInsideABuild)
+    {
+        var o = new SceneObject("O");
+        Add("R", 0, o.Transform);
+        o.SetActive(false);
+        host.RunFrames(3);
+        Assert.DoesNotContain("R.Start", journal);
+
+        if (shownInsideABuild)
+        {
+            host.Engine.Lifecycle.Build(() =>
+            {
+                o.SetActive(true);
+                return o;
+            });
+        }
+        else
+        {
+            o.SetActive(true);
+        }
+
+        host.RunFrame();
+        Assert.Single(journal, "R.Start");
+    }
+
     [Fact]
     public void ADisabledComponentIsAwakeButNeverStartsUntilEnabled()
     {

@@ -15,6 +15,8 @@ public sealed class RoutineTests : IDisposable
         public List<float> Ticks { get; } = [];
 
         public void Tick() => Ticks.Add(SceneObject.Engine.Clock.Time);
+
+        public int Count() => Ticks.Count;
     }
 
     [Fact]
@@ -65,6 +67,19 @@ public sealed class RoutineTests : IDisposable
         owner.InvokeRepeating<Owner>(nameof(Owner.Tick), 0, 0.4f);
         host.RunFrames(10);
         Assert.Equal([0.1f, 0.4f, 0.8f], owner.Ticks.Select(t => MathF.Round(t, 3)));
+    }
+
+    [Theory]
+    [InlineData("Missing", typeof(MissingMethodException))]
+    [InlineData(nameof(Owner.Count), typeof(ArgumentException))]
+    public void RepeatingInvokeRefusesAMethodItCannotCall(string method, Type refusal)
+    {
+        var owner = new SceneObject("O").AddComponent<Owner>();
+        var refused = Assert.ThrowsAny<Exception>(() => owner.InvokeRepeating<Owner>(method, 0, 0.4f));
+        Assert.IsType(refusal, refused);
+        Assert.Contains(method, refused.Message);
+        host.RunFrames(5);
+        Assert.Empty(owner.Ticks);
     }
 
     [Fact]

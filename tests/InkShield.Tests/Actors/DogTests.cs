@@ -5,6 +5,7 @@ using InkShield.Frame;
 using InkShield.Menus;
 using InkShield.Platform.Animation;
 using InkShield.Platform.Rendering;
+using InkShield.Platform.Timing;
 
 namespace InkShield.Tests.Actors;
 
@@ -157,6 +158,28 @@ public sealed class DogTests : IDisposable
         var visual = dog.GetComponentInChildren<DogVisual>()!;
         Assert.Equal(animation, visual.anim.CurrentState);
         Assert.Equal(staysScared, visual.isPlay);
+    }
+
+    /// <summary>However many bees are near, the fear state starts over in every step, so its own clock never runs on.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void EveryStepWithBeesNearStartsTheFearOver(int bees)
+    {
+        var dog = stage.Dog(0, 0);
+        stage.Host.RunFrame();
+        var anim = Anim(dog);
+        for (var i = 0; i < bees; i++)
+        {
+            stage.Bee(new Vector2(i - 1, 1.5f), 0, null);
+        }
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            stage.Host.RunFrame();
+            Assert.Equal(DogAnimations.Fear, anim.CurrentState);
+            Assert.InRange(anim.StateTime, 0, GameClock.FixedStep + 1e-4f);
+        }
     }
 
     [Fact]
