@@ -60,7 +60,8 @@ public static class Program
             NativeLogLevel = command.Verbose ? LogLevel.Info : LogLevel.Error,
             PreferenceCheck = StoredListCheck.Check,
             FirstScene = command.Scene ?? GameScenes.StartUp,
-            Claim = claim.Take,
+            Claim = claim.Lock,
+            Claimed = claim.OpenLog,
         };
         WindowHost host;
         try

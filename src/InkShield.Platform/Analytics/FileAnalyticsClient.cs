@@ -12,20 +12,49 @@ public sealed class FileAnalyticsClient(string? path = null, TimeProvider? clock
     private readonly TimeProvider clock = clock ?? TimeProvider.System;
     private bool failureReported;
 
+    // The events sent while writes are held, with the time each was sent.
+    private List<(AnalyticsEvent Event, DateTimeOffset Time)>? held;
+
     public static string DefaultPath => Path.Combine(StorageFolder.Default, "analytics.jsonl");
 
     public string FilePath { get; } = path ?? DefaultPath;
 
     /// <summary>
-    /// Formats a line like the launch's own event without writing it: the JSON writer's and the time format's first
-    /// use cost some milliseconds, which a host spends on another thread so the launch's first event need not.
+    /// Until <see cref="ReleaseWrites"/>, an event is kept with the time it was sent: a window host holds the lines sent
+    /// while its first frame is made (the launch's own), so the frame shows without the JSON writer's first use, which
+    /// costs some milliseconds and slows the window opening beside it when made ready there.
     /// </summary>
-    public void PrepareWriting() =>
-        AnalyticsLine.Format(new("customFields", ["prepare", 0f, new Dictionary<string, int> { ["start"] = 1 }, false]), clock.GetUtcNow());
+    public void HoldWrites() => held ??= [];
+
+    /// <summary>Ends a <see cref="HoldWrites"/>, writing the kept lines now, in the order they were sent.</summary>
+    public void ReleaseWrites()
+    {
+        if (held is not { } kept)
+        {
+            return;
+        }
+
+        held = null;
+        foreach (var (analyticsEvent, time) in kept)
+        {
+            Write(AnalyticsLine.Format(analyticsEvent, time));
+        }
+    }
 
     protected override void Send(AnalyticsEvent analyticsEvent)
     {
-        var line = AnalyticsLine.Format(analyticsEvent, clock.GetUtcNow());
+        var time = clock.GetUtcNow();
+        if (held is not null)
+        {
+            held.Add((analyticsEvent, time));
+            return;
+        }
+
+        Write(AnalyticsLine.Format(analyticsEvent, time));
+    }
+
+    private void Write(byte[] line)
+    {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);

@@ -30,6 +30,7 @@ public sealed class WindowHost : IDisposable
     private readonly SynchronizationContext? previousContext = SynchronizationContext.Current;
     private readonly AppExit exit = new();
     private readonly FilePreferenceStore preferences;
+    private readonly FileAnalyticsClient analytics;
     private string? pendingScreenshot;
     private bool quitRan;
     private bool disposed;
@@ -67,14 +68,15 @@ public sealed class WindowHost : IDisposable
             // slows it (the runtime remaps memory for their code and types while the window's libraries are being
             // mapped in), and all of this is done long before the window is open.
             var store = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), this.options.PreferenceCheck);
-            store.PrepareWriting();
 
-            // The launch's own save waits until the first frame is shown; a close before that still writes it (Quit).
+            // The launch's own save and event wait until the first frame is shown; a close before that still writes them (Quit).
             store.HoldSaves();
+            var analytics = new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl"));
+            analytics.HoldWrites();
             var sound = this.options.Audio ? RaylibAudioBackend.TryCreate(this.options.NativeLogLevel) : null;
             opening.Ready();
-            var engine = Prepare(new Engine(seed), scenes, folder, store, sound);
-            return (Engine: engine, Store: store, SoundMissing: this.options.Audio && sound is null);
+            var engine = Prepare(new Engine(seed), scenes, store, analytics, sound);
+            return (Engine: engine, Store: store, Analytics: analytics, SoundMissing: this.options.Audio && sound is null);
         });
         try
         {
@@ -98,7 +100,7 @@ public sealed class WindowHost : IDisposable
             throw;
         }
 
-        (Engine, preferences, var soundMissing) = prepared.GetAwaiter().GetResult();
+        (Engine, preferences, analytics, var soundMissing) = prepared.GetAwaiter().GetResult();
         Engine.MakeCurrent();
         Engine.Camera.FitWindow(window.Width, window.Height);
 
@@ -184,6 +186,7 @@ public sealed class WindowHost : IDisposable
         if (FramesRun == 1)
         {
             preferences.ReleaseSaves();
+            analytics.ReleaseWrites();
         }
 
         FrameMeasured?.Invoke(LastFrameWorkMs);
@@ -212,7 +215,7 @@ public sealed class WindowHost : IDisposable
     /// The engine as the window will run it, made ready on another thread: the process's log, the build list, the
     /// services and the first scene, if one is asked for. The engine is current on that thread only meanwhile.
     /// </summary>
-    private Engine Prepare(Engine engine, IEnumerable<SceneDefinition> scenes, string folder, FilePreferenceStore store, IAudioBackend? sound)
+    private Engine Prepare(Engine engine, IEnumerable<SceneDefinition> scenes, FilePreferenceStore store, FileAnalyticsClient analytics, IAudioBackend? sound)
     {
         // The window is the process's game: its lines reach the process-wide sinks (the console, the session's file).
         Log.Process.Prepare();
@@ -222,7 +225,7 @@ public sealed class WindowHost : IDisposable
         {
             engine.Scenes.SetBuildList(scenes);
             engine.Phases.Register(FramePhase.Render, RenderFrame);
-            InstallServices(engine, folder, store, sound);
+            InstallServices(engine, store, analytics, sound);
             if (options.FirstScene is { } first)
             {
                 engine.Scenes.Load(first);
@@ -239,27 +242,27 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound when there is a device, the way out.</summary>
-    private void InstallServices(Engine engine, string folder, FilePreferenceStore store, IAudioBackend? sound)
+    private void InstallServices(Engine engine, FilePreferenceStore store, FileAnalyticsClient analytics, IAudioBackend? sound)
     {
         store.SaveFailed += reason => Notice.Show($"Your progress cannot be saved:\n{Shorten(reason)}\nThe game plays on and tries again at the next save.");
-        var analytics = new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl"));
-        analytics.PrepareWriting();
         new HostServices(store, analytics, PathComputeMode.Background, sound ?? new SilentAudioBackend(), exit).Install(engine);
     }
 
-    /// <summary>The options' claim, its end or its exception handed to the window waiting for it.</summary>
+    /// <summary>The options' claim, its end or its exception handed to the window waiting for it; then what follows the claim.</summary>
     private void Claim(TaskCompletionSource claimed)
     {
         try
         {
             options.Claim?.Invoke();
-            claimed.SetResult();
         }
         catch (Exception e)
         {
             claimed.SetException(e);
             throw;
         }
+
+        claimed.SetResult();
+        options.Claimed?.Invoke();
     }
 
     /// <summary>A system message names the path; the band has room for one line of it.</summary>
@@ -273,7 +276,8 @@ public sealed class WindowHost : IDisposable
             Engine.Quit();
 
             // Whatever the quit hooks left in the store reaches the disk even when the game never saved it, or
-            // closed before its first frame was shown.
+            // closed before its first frame was shown; so do the events held until then.
+            analytics.ReleaseWrites();
             preferences.ReleaseSaves();
             Engine.TryService<IPreferenceStore>()?.Save();
         }

@@ -57,6 +57,12 @@ public sealed record WindowHostOptions
     /// </summary>
     public Action? Claim { get; init; }
 
+    /// <summary>
+    /// Run on the same thread once <see cref="Claim"/> has returned, while the window opens without waiting for it (the
+    /// claim's log file). Null does nothing.
+    /// </summary>
+    public Action? Claimed { get; init; }
+
     /// <summary>The seed of the engine's random numbers; null takes one from the clock.</summary>
     public int? Seed { get; init; }
 

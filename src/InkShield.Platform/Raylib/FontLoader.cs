@@ -72,23 +72,34 @@ internal static class FontLoader
         return new FontParts((nint)glyphs, (nint)recs, pixels, null) { File = path };
     }
 
-    /// <summary>The font from <paramref name="parts"/>, its atlas sent to the GPU (on the window's thread).</summary>
-    public static unsafe (Font Font, bool Owned) Load(FontParts parts)
+    /// <summary>Says which face the text is drawn with; true when it is the one in <paramref name="parts"/>, not Raylib's own.</summary>
+    public static bool Announce(FontParts parts)
     {
-        if (parts.Atlas is not { } atlas)
+        if (parts.Atlas is null)
         {
             if (parts.Failure is { } failure)
             {
                 Log.Warning($"The font cannot be loaded ({failure}); using the built-in font.");
             }
 
-            var builtIn = Raylib_cs.Raylib.GetFontDefault();
-            Premultiply(builtIn.Texture);
-            return (builtIn, false);
+            return false;
         }
 
         Log.Info($"Text font: {parts.File}");
-        var font = new Font
+        return true;
+    }
+
+    /// <summary>The font from <paramref name="parts"/>, its atlas sent to the GPU (on the window's thread).</summary>
+    public static unsafe Font Load(FontParts parts)
+    {
+        if (parts.Atlas is not { } atlas)
+        {
+            var builtIn = Raylib_cs.Raylib.GetFontDefault();
+            Premultiply(builtIn.Texture);
+            return builtIn;
+        }
+
+        return new Font
         {
             BaseSize = BaseSize,
             GlyphCount = GlyphCount,
@@ -97,7 +108,16 @@ internal static class FontLoader
             Recs = (Rectangle*)parts.Recs,
             Texture = atlas.Upload(),
         };
-        return (font, true);
+    }
+
+    /// <summary>Frees the glyphs of a face whose font was never loaded (a loaded font is freed by <c>UnloadFont</c>).</summary>
+    public static unsafe void Release(FontParts parts)
+    {
+        if (parts.Atlas is not null)
+        {
+            Raylib_cs.Raylib.UnloadFontData((GlyphInfo*)parts.Glyphs, GlyphCount);
+            Raylib_cs.Raylib.MemFree((void*)parts.Recs);
+        }
     }
 
     /// <summary>Raylib's own glyphs, white with coverage in alpha, premultiplied in place as the canvas blends every texture.</summary>

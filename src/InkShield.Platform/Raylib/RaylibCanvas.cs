@@ -22,7 +22,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
 
     private readonly Stack<Matrix3x2> stack = new();
     private readonly CircleTexture circle;
-    private readonly Font font;
+    private readonly FontParts face;
     private readonly bool ownsFont;
     private readonly KeptPictures kept = new();
     private readonly RenderTargetPool targets = new();
@@ -32,6 +32,7 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     private bool preparing;
     private uint lastTexture;
     private DrawCounts counts;
+    private Font? font;
 
     // The local axis that reads as "up" for text: +y in the world, −y on the UI canvas.
     private Vector2 textUp = -Vector2.UnitY;
@@ -40,7 +41,8 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
     public RaylibCanvas(MipmappedPixels disc, FontParts face)
     {
         circle = new CircleTexture(disc);
-        (font, ownsFont) = FontLoader.Load(face);
+        this.face = face;
+        ownsFont = FontLoader.Announce(face);
         FontFile = ownsFont ? face.File : null;
     }
 
@@ -63,6 +65,12 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         lastTexture = 0;
         kept.Prepare(DrawIntoTexture, ReadBack);
     }
+
+    /// <summary>
+    /// Sends the font's atlas to the GPU if no text has yet: the launch's first frame draws none, so the window shows it
+    /// without waiting for the upload, which is done once it is shown.
+    /// </summary>
+    public void LoadFont() => _ = Font;
 
     /// <summary>After the frame's drawing has begun: the blend every quad is drawn with.</summary>
     public static void BeginBlending() => RL.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -201,8 +209,15 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         var screen = Vector2.Transform(position, matrix);
         var up = Vector2.TransformNormal(textUp, matrix);
         var pixels = size * up.Length();
+        // Letters of no size cover no pixel (a title before it pops in).
+        if (!(pixels > 0))
+        {
+            return;
+        }
+
         var rotation = MathF.Atan2(up.X, -up.Y) * (180f / MathF.PI);
         var spacing = pixels / 24f;
+        var font = Font;
         var measured = RL.MeasureTextEx(font, text, pixels, spacing);
         counts = counts with { Glyphs = counts.Glyphs + text.Length, QuadPixels = counts.QuadPixels + (measured.X * measured.Y) };
         Touch(font.Texture.Id);
@@ -286,11 +301,23 @@ internal sealed class RaylibCanvas : ICanvas, IDisposable
         atlas.Dispose();
         targets.Dispose();
         circle.Dispose();
-        if (ownsFont)
+        if (!ownsFont)
         {
-            RL.UnloadFont(font);
+            return;
+        }
+
+        if (font is { } loaded)
+        {
+            RL.UnloadFont(loaded);
+        }
+        else
+        {
+            FontLoader.Release(face);
         }
     }
+
+    /// <summary>The font, its atlas sent to the GPU when it is first needed.</summary>
+    private Font Font => font ??= FontLoader.Load(face);
 
     private static Raylib_cs.Color Premultiplied(Color c) => new((byte)(((c.R * c.A) + 127) / 255), (byte)(((c.G * c.A) + 127) / 255), (byte)(((c.B * c.A) + 127) / 255), c.A);
 

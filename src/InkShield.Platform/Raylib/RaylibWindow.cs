@@ -174,6 +174,8 @@ internal sealed class RaylibWindow : IWindow
             SetIcon(icon.Picture, icon.Size);
         }
 
+        // Like the icon, the font's atlas waits until a frame is shown unless that frame drew text.
+        canvas.LoadFont();
         poller.WaitForNextFrame();
     }
 

@@ -87,12 +87,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
     }
 
-    /// <summary>
-    /// Writes the save's text once without keeping it: the JSON writer's first use builds its tables (the text
-    /// encoder's among them, some milliseconds), which a host does on another thread so the first save need not.
-    /// </summary>
-    public void PrepareWriting() => Text();
-
     private byte[] Text() => JsonSerializer.SerializeToUtf8Bytes(content, PreferenceJsonContext.Default.PreferenceContent);
 
     private PreferenceContent Load()

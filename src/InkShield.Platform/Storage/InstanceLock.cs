@@ -21,11 +21,16 @@ public sealed class InstanceLock : IDisposable
         var path = Path.Combine(folder, FileName);
         try
         {
-            Directory.CreateDirectory(folder);
-
-            // An exclusive share is an advisory lock on Unix and a sharing lock on Windows; the file is never written, so a
-            // link under its name does no harm. A bare handle: a stream's first use costs a launch more, and none is needed.
-            return new InstanceLock(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            try
+            {
+                return new InstanceLock(Open(path));
+            }
+            catch (DirectoryNotFoundException)
+            {
+                // The folder is made only when it is missing (a first launch): looking for it first costs every launch.
+                Directory.CreateDirectory(folder);
+                return new InstanceLock(Open(path));
+            }
         }
         catch (IOException) when (File.Exists(path) && !IsWritableFolderProblem(folder))
         {
@@ -38,6 +43,10 @@ public sealed class InstanceLock : IDisposable
     }
 
     public void Dispose() => handle?.Dispose();
+
+    // An exclusive share is an advisory lock on Unix and a sharing lock on Windows; the file is never written, so a link
+    // under its name does no harm. A bare handle: a stream's first use costs a launch more, and none is needed.
+    private static SafeFileHandle Open(string path) => File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
     /// <summary>A lock file that exists but cannot be opened is held by another copy, unless the folder itself refuses writing.</summary>
     private static bool IsWritableFolderProblem(string folder)

@@ -43,12 +43,10 @@ public sealed class FileAnalyticsClientTests : IDisposable
     }
 
     [Fact]
-    public void LinesAreAppendedInOrderAcrossClientsAndInitialisingOrPreparingWritesNothing()
+    public void LinesAreAppendedInOrderAcrossClientsAndInitialisingWritesNothing()
     {
         var path = folder.File("analytics.jsonl");
         var first = new FileAnalyticsClient(path, clock);
-        first.PrepareWriting();
-        Assert.False(File.Exists(path), "preparing the writer wrote a line");
         first.Initialize();
         first.Initialize();
         first.CustomEvent("one");
@@ -60,6 +58,32 @@ public sealed class FileAnalyticsClientTests : IDisposable
             [
                 """{"kind":"custom","time":"2026-12-23T09:35:21.123Z","values":["one"]}""",
                 """{"kind":"custom","time":"2026-12-23T09:35:22.123Z","values":["two"]}""",
+            ],
+            File.ReadAllLines(path));
+    }
+
+    /// <summary>A held line waits for the release and keeps the time it was sent; after the release every line is written at once.</summary>
+    [Fact]
+    public void HeldLinesAreWrittenAtTheReleaseInOrderWithTheTimesTheyWereSent()
+    {
+        var path = folder.File("analytics.jsonl");
+        var client = new FileAnalyticsClient(path, clock);
+        client.HoldWrites();
+        client.CustomEvent("one");
+        clock.Now = clock.Now.AddSeconds(1);
+        client.CustomEvent("two");
+        Assert.False(File.Exists(path), "a held line reached the disk");
+
+        clock.Now = clock.Now.AddSeconds(1);
+        client.ReleaseWrites();
+        client.CustomEvent("three");
+        client.ReleaseWrites();
+
+        Assert.Equal(
+            [
+                """{"kind":"custom","time":"2026-12-23T09:35:21.123Z","values":["one"]}""",
+                """{"kind":"custom","time":"2026-12-23T09:35:22.123Z","values":["two"]}""",
+                """{"kind":"custom","time":"2026-12-23T09:35:23.123Z","values":["three"]}""",
             ],
             File.ReadAllLines(path));
     }

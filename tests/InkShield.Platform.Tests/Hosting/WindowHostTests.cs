@@ -85,6 +85,31 @@ public sealed class WindowHostTests : IDisposable
         Assert.Equal(2, new FilePreferenceStore(prefs).GetInt("frame"));
     }
 
+    /// <summary>The events sent before the first frame is shown (the launch's own) reach the file then, and later ones at once; a close before still writes them.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EventsSentBeforeTheFirstFrameIsShownAreWrittenThenOrAtTheClose(bool frameShown)
+    {
+        var file = Path.Combine(data, "analytics.jsonl");
+        var host = Open();
+        var analytics = host.Engine.Service<IAnalyticsClient>();
+        analytics.CustomEvent("launch");
+        Assert.False(File.Exists(file), "the launch's event was written before the first frame was shown");
+
+        if (frameShown)
+        {
+            host.RunFrame();
+            Assert.Contains("launch", File.ReadAllText(file));
+            analytics.CustomEvent("later");
+            Assert.Contains("later", File.ReadAllText(file));
+        }
+
+        host.Dispose();
+
+        Assert.Contains("\"launch\"", File.ReadAllLines(file)[0]);
+    }
+
     [Fact]
     public void AWindowClosedBeforeItsFirstFrameIsShownStillWritesTheSaveItHeld()
     {
@@ -117,6 +142,46 @@ public sealed class WindowHostTests : IDisposable
 
         Assert.Equal(["claim", "window"], opening);
         Assert.Equal(3, host.Engine.Service<IPreferenceStore>().GetInt("starts"));
+    }
+
+    /// <summary>What follows the claim (the game's log file) runs after it, on the set-up thread, while the window opens without waiting for it.</summary>
+    [Fact]
+    public void WhatFollowsTheClaimRunsAfterItWithoutHoldingTheWindow()
+    {
+        var opening = new List<string>();
+        using var windowOpen = new ManualResetEventSlim();
+        void Add(string step)
+        {
+            lock (opening)
+            {
+                opening.Add(step);
+            }
+        }
+
+        var host = new WindowHost(
+            [new SceneDefinition("Keys", () => { })],
+            new WindowHostOptions
+            {
+                DataFolder = data,
+                Audio = false,
+                Seed = 1,
+                Claim = () => Add("claim"),
+                Claimed = () =>
+                {
+                    // Held until the window is open: a window waiting for this would never open.
+                    Assert.True(windowOpen.Wait(TimeSpan.FromSeconds(10)), "the window waited for what follows the claim");
+                    Add("claimed");
+                },
+            },
+            _ =>
+            {
+                Add("window");
+                windowOpen.Set();
+                return window;
+            });
+        opened = host;
+
+        Assert.Equal(["claim", "window", "claimed"], opening);
     }
 
     [Fact]

@@ -23,6 +23,18 @@ public sealed class InstanceLockTests : IDisposable
         Assert.NotNull(next);
     }
 
+    /// <summary>A first launch: the player's folder is made for the lock, which holds as in a folder that was there.</summary>
+    [Fact]
+    public void AMissingFolderIsMadeAndLocked()
+    {
+        var missing = Path.Combine(folder.FolderPath, "data", "InkShield");
+
+        using var first = InstanceLock.TryAcquire(missing);
+
+        Assert.True(File.Exists(Path.Combine(missing, InstanceLock.FileName)), "no lock file was made in the new folder");
+        Assert.Null(InstanceLock.TryAcquire(missing));
+    }
+
     [Fact]
     public void ACopyThatDiesLetsGoOfTheLock()
     {

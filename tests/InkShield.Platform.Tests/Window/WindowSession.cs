@@ -39,7 +39,7 @@ public sealed class WindowSession : IDisposable
             try
             {
                 host ??= new WindowHost(
-                    [new SceneDefinition("Gallery", GalleryScene.Build), new SceneDefinition("Press", PressScene.Build), new SceneDefinition("Thin", ThinShapesScene.Build), new SceneDefinition("Kept", KeptScene.Build), new SceneDefinition("Stroke", StrokeScene.Build), new SceneDefinition("Atlas", AtlasScene.Build)],
+                    [new SceneDefinition("Gallery", GalleryScene.Build), new SceneDefinition("Press", PressScene.Build), new SceneDefinition("Thin", ThinShapesScene.Build), new SceneDefinition("Kept", KeptScene.Build), new SceneDefinition("Stroke", StrokeScene.Build), new SceneDefinition("Atlas", AtlasScene.Build), new SceneDefinition("Growing text", GrowingTextScene.Build)],
                     new WindowHostOptions { Title = Title, Seed = 3, Audio = false, Background = SampleColors.Backdrop });
                 done.SetResult(job(host));
             }

@@ -217,6 +217,24 @@ public sealed class WindowSmokeTests(WindowSession session) : IClassFixture<Wind
         Assert.Equal(1, kept.TextureChanges);
     }
 
+    /// <summary>Text of no size covers no pixel: it sends no glyph (nor needs the font's atlas), and the same text grown sends each letter.</summary>
+    [WindowFact]
+    public void TextOfNoSizeSendsNoGlyphAndGrownSendsEachLetter()
+    {
+        var (none, grown) = session.Do(host =>
+        {
+            GrowingTextScene.Size = 0;
+            Show(host, "Growing text");
+            var none = host.LastDrawCounts;
+            GrowingTextScene.Size = 0.5f;
+            host.RunFrame();
+            return (none, host.LastDrawCounts);
+        });
+
+        Assert.Equal(0, none.Glyphs);
+        Assert.Equal(GrowingTextScene.Word.Length, grown.Glyphs);
+    }
+
     [WindowFact]
     public void GalleryShowsEachShapeWhereTheWorldPutsIt()
     {
