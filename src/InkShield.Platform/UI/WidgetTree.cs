@@ -45,7 +45,9 @@ internal static class WidgetTree
         var childClip = clip;
         for (int i = 0, count = components.Count; i < count; i++)
         {
-            if (components[i] is not Widget { Destroyed: false, Enabled: true } widget)
+            // A rect (on nearly every node) is told apart by its sealed type alone, before the costlier check for a widget.
+            var component = components[i];
+            if (component is UiRect || component is not Widget { Destroyed: false, Enabled: true } widget)
             {
                 continue;
             }
