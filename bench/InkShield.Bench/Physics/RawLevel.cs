@@ -28,6 +28,10 @@ namespace InkShield.Bench.Physics;
 /// dog on the game's own path grid, a new one every 0.4 s, bouncing once for each collider they begin to touch. The
 /// paths are found in <see cref="PlanPaths"/>, which the bench leaves out of the timed steps.</item>
 /// </list>
+/// Either way they head for the dog where it is now, as the game's do: a belt carries Level_100's dog across the
+/// level, and bees sent where it stood at the start touched 17 % fewer shapes a step and made the copy's steps about
+/// 1.2× cheaper than the game's. The copy's own draws (start directions, bounces) follow the play's seed,
+/// so a run's plays are compared with as many different flights.
 /// Bees are bullets by the game's rule (<see cref="Body2D.BulletAboveSpeed"/>). Belts carry and honey holds as in the
 /// game (<see cref="RawDevices"/>), so the dog and the line move as the game's do. None of the game's scripts or
 /// callbacks run beyond that, and nothing kills a bee (the game's die in hazards): what the game spends beyond this
@@ -39,18 +43,20 @@ public sealed class RawLevel
     private readonly List<RawBee> bees = [];
     private readonly (Body Body, float Reach)[] movers;
     private readonly HiveState[] hives;
-    private readonly AetherVector target;
+    private readonly Body target;
     private readonly Func<int, int, bool> layersCollide;
-    private readonly Random random = new(1);
+    private readonly Random random;
     private readonly RawSteering steering;
     private readonly PathFinder? paths;
     private readonly Dictionary<(RawBee Bee, object Other), PairTouch> touching = [];
     private readonly RawDevices devices;
     private int steps;
 
-    public RawLevel(Engine game, LevelLayout layout, RawSteering steering)
+    /// <param name="seed">Seeds the copy's own draws (start directions, bounces), as a play's seed does the game's.</param>
+    public RawLevel(Engine game, LevelLayout layout, RawSteering steering, int seed)
     {
         this.steering = steering;
+        random = new Random(seed);
         paths = steering == RawSteering.AlongPaths && game.TryService<PathService>()?.Grid is { } grid ? new PathFinder(grid) : null;
         var physics = game.Physics;
         layersCollide = physics.LayersCollide;
@@ -74,8 +80,10 @@ public sealed class RawLevel
         devices = new RawDevices(physics, world, copied);
         var copies = copied.Select(c => c.Copy).ToList();
 
-        var dog = layout.Dogs[0];
-        target = new AetherVector(dog.X, dog.Y);
+        // The game's bees chase their dog where it is now (a belt may carry it), so the copy's chase the first dog's copy.
+        var first = new AetherVector(layout.Dogs[0].X, layout.Dogs[0].Y);
+        target = copied.Where(c => c.Original.Tag is Body2D { SceneObject.Tag: DogLogic.Tag }).Select(c => c.Copy).MinBy(b => (b.Position - first).LengthSquared())
+            ?? throw new InvalidOperationException("The level has no dog to chase.");
         hives = [.. layout.Hives.Select(h => new HiveState(new AetherVector(h.X, h.Y), h.Count, h.Speed * GameClock.FixedStep, h.Bump))];
 
         // The hives release their first bees as play begins: those are in the world already, and fly on from here.
@@ -89,6 +97,9 @@ public sealed class RawLevel
     }
 
     public int BeeCount => bees.Count;
+
+    /// <summary>The copy's world, for counting what it holds.</summary>
+    internal World World => world;
 
     private float Time => steps * GameClock.FixedStep;
 
@@ -104,7 +115,7 @@ public sealed class RawLevel
         {
             if (!bee.AtDog && Time >= bee.NextPathAt)
             {
-                var found = paths.FindPath(bee.Body.Position.ToNumerics(), target.ToNumerics());
+                var found = paths.FindPath(bee.Body.Position.ToNumerics(), target.Position.ToNumerics());
                 if (!found.HasError)
                 {
                     (bee.Waypoints, bee.CurrentWaypoint) = (found.Waypoints, 0);
@@ -171,7 +182,7 @@ public sealed class RawLevel
     {
         if (steering == RawSteering.StraightAtDog)
         {
-            var way = target - bee.Body.Position;
+            var way = target.Position - bee.Body.Position;
             var length = way.Length();
             if (length > 1e-5f)
             {

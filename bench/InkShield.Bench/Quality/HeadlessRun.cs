@@ -50,8 +50,8 @@ public static class HeadlessRun
         using var session = new LevelSession(seed);
         session.Open(scene);
         session.DrawSolution();
-        var straight = new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.StraightAtDog);
-        var alongPaths = new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.AlongPaths);
+        var straight = new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.StraightAtDog, seed);
+        var alongPaths = new RawLevel(session.Host.Engine, BenchLevels.Layout(scene), RawSteering.AlongPaths, seed);
         var worldSteps = TimeSpan.Zero;
         var watch = Stopwatch.StartNew();
         var result = session.Play(engine => worldSteps += engine.Physics.LastStepTime);

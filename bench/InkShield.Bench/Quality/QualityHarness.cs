@@ -16,6 +16,7 @@ public static class QualityHarness
         ["sim"] = SimulationRun.Run,
         ["same-play"] = SamePlayRun.Run,
         ["headless"] = HeadlessRun.Run,
+        ["census"] = CensusRun.Run,
         ["bee-cap"] = BeeCapRun.Run,
         ["memory"] = MemoryRun.Run,
         ["soak"] = SoakRun.Run,
