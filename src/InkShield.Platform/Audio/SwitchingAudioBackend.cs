@@ -7,7 +7,7 @@ namespace InkShield.Platform.Audio;
 /// Sound whose device opens beside the game instead of before its first frame (a sound server can take a long while to
 /// answer): the voices play on a <see cref="SilentAudioBackend"/> until the device's backend, opened on a thread of its
 /// own (<see cref="Open"/>), is ready, and the next <see cref="Advance"/>, on the engine's thread, switches to it. What
-/// was asked meanwhile carries over: the listener's pause, and every looping voice (music, a hum) playing or paused,
+/// was asked meanwhile carries over: the listener's pause, and every looping voice (a tune, a hum) playing or paused,
 /// started again from its beginning, as the device cannot start a sound part-way. A one-shot sound still playing then
 /// is dropped: it would be heard late and cut short. Volume, pitch and mute belong to the voices, so the device reads
 /// them as it plays each one. A device that cannot be opened leaves the game silent, said once in the log.

@@ -10,12 +10,12 @@ public sealed class SwitchingAudioBackendTests : IDisposable
     private readonly SwitchingAudioBackend audio = new();
     private readonly ManualResetEventSlim deviceAnswers = new();
     private readonly RecordingDevice device = new();
-    private readonly AudioVoice music;
+    private readonly AudioVoice tune;
     private readonly AudioVoice chime;
 
     public SwitchingAudioBackendTests()
     {
-        music = Voice("Music", loop: true);
+        tune = Voice("Tune", loop: true);
         chime = Voice("Chime", loop: false);
     }
 
@@ -31,12 +31,12 @@ public sealed class SwitchingAudioBackendTests : IDisposable
     public void NothingReachesTheDeviceUntilItIsOpenAndAFrameHasPassed()
     {
         audio.Open(OpenDevice);
-        audio.Play(music);
+        audio.Play(tune);
         audio.Advance(0.1f);
 
         Assert.False(audio.OnDevice);
-        Assert.Equal(VoiceState.Playing, audio.StateOf(music));
-        Assert.Equal(0.1f, audio.PositionOf(music), 3);
+        Assert.Equal(VoiceState.Playing, audio.StateOf(tune));
+        Assert.Equal(0.1f, audio.PositionOf(tune), 3);
 
         deviceAnswers.Set();
         WaitForOpening();
@@ -48,20 +48,20 @@ public sealed class SwitchingAudioBackendTests : IDisposable
     }
 
     [Fact]
-    public void MusicStartedBeforeTheDeviceWasReadyPlaysOnItWithItsSettings()
+    public void ALoopStartedBeforeTheDeviceWasReadyPlaysOnItWithItsSettings()
     {
-        music.Volume = 0.4f;
-        music.Pitch = 1.5f;
+        tune.Volume = 0.4f;
+        tune.Pitch = 1.5f;
         audio.Open(OpenDevice);
-        audio.Play(music);
+        audio.Play(tune);
         audio.Play(chime);
         audio.Advance(0.1f);
 
         SwitchOver();
 
         // The one-shot chime, already under way, is dropped rather than heard late.
-        Assert.Equal(["play Music at 0.4 pitch 1.5"], device.Calls);
-        Assert.Equal(VoiceState.Playing, audio.StateOf(music));
+        Assert.Equal(["play Tune at 0.4 pitch 1.5"], device.Calls);
+        Assert.Equal(VoiceState.Playing, audio.StateOf(tune));
         Assert.Equal(VoiceState.Stopped, audio.StateOf(chime));
 
         // From then on every request is the device's.
@@ -73,17 +73,17 @@ public sealed class SwitchingAudioBackendTests : IDisposable
     public void PausesCarryOver()
     {
         audio.Open(OpenDevice);
-        audio.Play(music);
-        audio.Pause(music);
+        audio.Play(tune);
+        audio.Pause(tune);
         audio.ListenerPaused = true;
 
         SwitchOver();
 
-        Assert.Equal(["play Music at 1 pitch 1", "pause Music"], device.Calls);
-        Assert.Equal(VoiceState.Paused, audio.StateOf(music));
+        Assert.Equal(["play Tune at 1 pitch 1", "pause Tune"], device.Calls);
+        Assert.Equal(VoiceState.Paused, audio.StateOf(tune));
         Assert.True(device.ListenerPaused);
-        audio.Resume(music);
-        Assert.Equal(VoiceState.Playing, device.StateOf(music));
+        audio.Resume(tune);
+        Assert.Equal(VoiceState.Playing, device.StateOf(tune));
     }
 
     [Fact]
@@ -91,9 +91,9 @@ public sealed class SwitchingAudioBackendTests : IDisposable
     {
         var hum = Voice("Hum", loop: true);
         audio.Open(OpenDevice);
-        audio.Play(music);
+        audio.Play(tune);
         audio.Play(hum);
-        audio.Stop(music);
+        audio.Stop(tune);
         audio.Forget(hum);
 
         SwitchOver();
@@ -107,15 +107,15 @@ public sealed class SwitchingAudioBackendTests : IDisposable
     public void ADeviceThatDoesNotOpenLeavesTheGameSilentAndSaysSo(bool throws, string line)
     {
         audio.Open(() => throws ? throw new InvalidOperationException("no sound server") : null);
-        audio.Play(music);
+        audio.Play(tune);
         WaitForOpening();
         audio.Advance(0.1f);
         audio.Advance(0.1f);
 
         Assert.False(audio.OnDevice);
         Assert.Equal(1, host.Log.Count(line));
-        Assert.Equal(VoiceState.Playing, audio.StateOf(music));
-        Assert.Equal(0.2f, audio.PositionOf(music), 3);
+        Assert.Equal(VoiceState.Playing, audio.StateOf(tune));
+        Assert.Equal(0.2f, audio.PositionOf(tune), 3);
     }
 
     [Fact]
