@@ -10,6 +10,9 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public bool ListenerPaused { get; set; }
 
+    /// <summary>The voices playing or paused, each with its state.</summary>
+    public IEnumerable<(AudioVoice Voice, VoiceState State)> Voices => voices.Select(v => (v.Key, v.Value.State));
+
     public void Play(AudioVoice voice) => voices[voice] = new Playback(VoiceState.Playing, 0);
 
     public void Pause(AudioVoice voice) => SetState(voice, VoiceState.Playing, VoiceState.Paused);

@@ -31,6 +31,7 @@ public sealed class WindowHost : IDisposable
     private readonly AppExit exit = new();
     private readonly FilePreferenceStore preferences;
     private readonly FileAnalyticsClient analytics;
+    private readonly SwitchingAudioBackend? sound;
     private string? pendingScreenshot;
     private bool quitRan;
     private bool disposed;
@@ -42,9 +43,10 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Runs in the window <paramref name="open"/> makes, on this thread. The save, the sound device and the engine
-    /// with its services (and its <see cref="WindowHostOptions.FirstScene"/>) need no window: they are made on another
-    /// thread while it opens, and <paramref name="scenes"/> is read there.
+    /// Runs in the window <paramref name="open"/> makes, on this thread. The save and the engine with its services (and
+    /// its <see cref="WindowHostOptions.FirstScene"/>) need no window: they are made on another thread while it opens,
+    /// and <paramref name="scenes"/> is read there. The sound device opens on a thread of its own once the first frame
+    /// is shown, the game silent until it is ready (<see cref="SwitchingAudioBackend"/>).
     /// </summary>
     public WindowHost(IEnumerable<SceneDefinition> scenes, WindowHostOptions? options, Func<WindowHostOptions, IWindow> open)
         : this(scenes, options, opened => new WindowOpening(() => open(opened)))
@@ -73,10 +75,10 @@ public sealed class WindowHost : IDisposable
             store.HoldSaves();
             var analytics = new FileAnalyticsClient(Path.Combine(folder, "analytics.jsonl"));
             analytics.HoldWrites();
-            var sound = this.options.Audio ? RaylibAudioBackend.TryCreate(this.options.NativeLogLevel) : null;
+            var sound = this.options.Audio ? new SwitchingAudioBackend() : null;
             opening.Ready();
             var engine = Prepare(new Engine(seed), scenes, store, analytics, sound);
-            return (Engine: engine, Store: store, Analytics: analytics, SoundMissing: this.options.Audio && sound is null);
+            return (Engine: engine, Store: store, Analytics: analytics, Sound: sound);
         });
         try
         {
@@ -84,7 +86,7 @@ public sealed class WindowHost : IDisposable
         }
         catch
         {
-            // The sound device of an engine readied meanwhile is let go; a claim refused readied nothing.
+            // The audio of an engine readied meanwhile is let go; a claim refused readied nothing.
             ((Task)prepared).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             if (prepared.IsCompletedSuccessfully)
             {
@@ -100,15 +102,9 @@ public sealed class WindowHost : IDisposable
             throw;
         }
 
-        (Engine, preferences, analytics, var soundMissing) = prepared.GetAwaiter().GetResult();
+        (Engine, preferences, analytics, sound) = prepared.GetAwaiter().GetResult();
         Engine.MakeCurrent();
         Engine.Camera.FitWindow(window.Width, window.Height);
-
-        // Said once the window is open: without a display, that is the one thing to tell.
-        if (soundMissing)
-        {
-            Log.Warning("No audio device: the game runs silent");
-        }
     }
 
     public Engine Engine { get; }
@@ -185,6 +181,8 @@ public sealed class WindowHost : IDisposable
         window.Present();
         if (FramesRun == 1)
         {
+            // Opened beside the frames that follow: a sound server's start-up would otherwise hold back the first.
+            sound?.Open(() => RaylibAudioBackend.TryCreate(options.NativeLogLevel));
             preferences.ReleaseSaves();
             analytics.ReleaseWrites();
         }
@@ -241,7 +239,7 @@ public sealed class WindowHost : IDisposable
         return engine;
     }
 
-    /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound when there is a device, the way out.</summary>
+    /// <summary>A desktop game's services: the save and analytics files, paths found off the main thread, real sound once a device is open, the way out.</summary>
     private void InstallServices(Engine engine, FilePreferenceStore store, FileAnalyticsClient analytics, IAudioBackend? sound)
     {
         store.SaveFailed += reason => Notice.Show($"Your progress cannot be saved:\n{Shorten(reason)}\nThe game plays on and tries again at the next save.");

@@ -5,7 +5,7 @@ namespace InkShield.Platform.Raylib;
 
 /// <summary>
 /// How much Raylib and the sound libraries print of their own. Both the window and the sound device set Raylib's level
-/// before they open, since the two open at the same time on different threads; setting it twice to one level changes nothing.
+/// before they open, since the two open on different threads; setting it twice to one level changes nothing.
 /// </summary>
 internal static class NativeLines
 {

@@ -21,7 +21,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     /// <summary>
     /// Opens the sound device, printing native lines from <paramref name="nativeLogLevel"/> up; null when there is no
-    /// device (then the game runs on a silent backend). It needs no window, so a host opens it while the window opens.
+    /// device (then the game runs on a silent backend). It needs no window and may open on any thread; the window host
+    /// opens it on one of its own once the first frame is shown.
     /// </summary>
     public static IAudioBackend? TryCreate(LogLevel nativeLogLevel)
     {

@@ -54,6 +54,19 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [Fact]
+    public void TheSoundDeviceOpensOnlyOnceTheFirstFrameIsShown()
+    {
+        var host = new WindowHost([], new WindowHostOptions { DataFolder = data, Seed = 1 }, _ => window);
+        opened = host;
+        var audio = Assert.IsType<SwitchingAudioBackend>(AudioSystem.For(host.Engine).Backend);
+        Assert.Null(audio.Opening);
+
+        host.RunFrame();
+
+        Assert.NotNull(audio.Opening);
+    }
+
+    [Fact]
     public void CtrlQEndsTheRunAfterItsFrameAndSavesTheProgress()
     {
         var host = Open(new WindowHostOptions { ExitAfterFrames = 100 });
