@@ -7,28 +7,37 @@ namespace InkShield.Platform.Core;
 internal sealed class HookList<T>(string hook, Action<T> call)
     where T : class
 {
-    private readonly List<Component> members = [];
-    private readonly List<Component> iteration = [];
+    // Each member is kept with its hook interface too, so a pass makes no cast per call.
+    private readonly List<(Component Component, T Hooked)> members = [];
+    private readonly List<(Component Component, T Hooked)> iteration = [];
 
     public void Add(Component c)
     {
-        if (c is T)
+        if (c is T hooked)
         {
-            members.Add(c);
+            members.Add((c, hooked));
         }
     }
 
-    public void RemoveDestroyed() => members.RemoveAll(c => c.Destroyed);
+    public void RemoveDestroyed() => members.RemoveAll(m => m.Component.Destroyed);
 
     public void Run()
     {
         // A copy, so components added or destroyed by a hook change nothing until the next pass.
         iteration.AddRange(members);
-        foreach (var c in iteration)
+        foreach (var (c, hooked) in iteration)
         {
             if (c.Started && c.IsActiveAndEnabled)
             {
-                Hooks.Call(c, hook, call, static (c, call) => call((T)(object)c));
+                // Called here rather than through Hooks.Call, which would add two delegate calls a member a pass.
+                try
+                {
+                    call(hooked);
+                }
+                catch (Exception e)
+                {
+                    Hooks.Report(c, hook, e);
+                }
             }
         }
 

@@ -41,6 +41,6 @@ internal static class Hooks
         }
     }
 
-    private static void Report(Component c, string hook, Exception e) =>
+    public static void Report(Component c, string hook, Exception e) =>
         Lifecycle.ReportFailure($"{hook} of {c.GetType().Name} on '{c.RawOwner?.Name}'", e);
 }

@@ -67,6 +67,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list as <see cref="Components"/>, for walks that run every frame without interface calls.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>The components whose type takes contact or trigger callbacks, in component order; most objects have none.</summary>
     internal IReadOnlyList<Component> ContactListeners => contactListeners ?? (IReadOnlyList<Component>)[];
 

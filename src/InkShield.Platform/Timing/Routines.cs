@@ -13,8 +13,8 @@ public sealed class Routines
     private readonly GameClock clock;
     private readonly List<Routine> routines = [];
     private readonly List<RepeatingInvoke> invokes = [];
-    private readonly List<(long Frame, Action Continuation)> nextFrame = [];
-    private readonly List<Action> due = [];
+    private readonly List<(long Frame, Action Continuation, float Mark)> nextFrame = [];
+    private readonly List<(Action Continuation, float Mark)> due = [];
     private readonly List<Routine> stepping = [];
 
     internal Routines(GameClock clock)
@@ -27,7 +27,13 @@ public sealed class Routines
     /// <summary>Awaits the next frame.</summary>
     public NextFrame NextFrame() => new(this);
 
-    internal void AfterThisFrame(Action continuation) => nextFrame.Add((clock.FrameCount, continuation));
+    /// <summary>
+    /// Awaits the first later frame whose game time has reached <paramref name="mark"/>. Until then the waiter keeps
+    /// its place in each frame's continuations as if it had resumed, seen the time short and awaited the next frame.
+    /// </summary>
+    public GameTimeReached GameTimeReached(float mark) => new(this, mark);
+
+    internal void AfterThisFrame(Action continuation, float mark = float.NegativeInfinity) => nextFrame.Add((clock.FrameCount, continuation, mark));
 
     internal Routine Start(Component owner, IEnumerator<RoutineWait?> steps)
     {
@@ -145,13 +151,20 @@ public sealed class Routines
             }
             else
             {
-                due.Add(entry.Continuation);
+                due.Add((entry.Continuation, entry.Mark));
             }
         }
 
         nextFrame.RemoveRange(kept, nextFrame.Count - kept);
-        foreach (var continuation in due)
+        foreach (var (continuation, mark) in due)
         {
+            if (clock.Time < mark)
+            {
+                // Where the waiter would have put itself had it resumed and awaited again.
+                AfterThisFrame(continuation, mark);
+                continue;
+            }
+
             try
             {
                 continuation();

@@ -63,12 +63,31 @@ public sealed class UiRect : Component
     /// <summary>The rect in window pixels, through the letterbox of the main camera.</summary>
     public RectangleF ScreenRect => UiCanvas.ReferenceToScreen(Rect, SceneObject.Engine.Camera.Viewport);
 
+    /// <summary>
+    /// The object's first live rect, as <c>GetComponent&lt;UiRect&gt;()</c> finds it: the pointer test asks for rects every
+    /// frame, and a check against this one sealed type is cheaper than the generic lookup.
+    /// </summary>
+    internal static UiRect? On(SceneObject sceneObject)
+    {
+        sceneObject.ThrowIfDestroyed();
+        var components = sceneObject.ComponentList;
+        for (int i = 0, count = components.Count; i < count; i++)
+        {
+            if (components[i] is UiRect { Destroyed: false } rect)
+            {
+                return rect;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The rect of the nearest ancestor with a <see cref="UiRect"/>, or the whole reference canvas.</summary>
     internal static RectangleF ParentRect(SceneObject sceneObject)
     {
         for (var t = sceneObject.Transform.Parent; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<UiRect>() is { } rect)
+            if (On(t.SceneObject) is { } rect)
             {
                 return rect.Rect;
             }

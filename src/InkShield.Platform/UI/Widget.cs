@@ -6,8 +6,19 @@ namespace InkShield.Platform.UI;
 /// <summary>A component that draws itself on a <see cref="UiCanvas"/> within its <see cref="UiRect"/>.</summary>
 public abstract class Widget : Component
 {
+    private UiRect? layout;
+
     /// <summary>The widget's rect; one is added to the object when it has none.</summary>
-    public UiRect Layout => GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
+    public UiRect Layout
+    {
+        get
+        {
+            var owner = SceneObject;
+
+            // Components are only ever appended, so the first rect found stays the object's first until it is destroyed.
+            return layout is { Destroyed: false } kept ? kept : layout = UiRect.On(owner) ?? owner.AddComponent<UiRect>();
+        }
+    }
 
     /// <summary>A press on a blocking widget is kept from the game even when nothing reacts to it (a panel's backdrop).</summary>
     public virtual bool BlocksPointer { get; set; }

@@ -41,11 +41,13 @@ internal static class WidgetTree
         }
 
         // Counts are taken first: a widget's layout may be added while it is visited, and is no widget to visit.
-        var components = node.SceneObject.Components;
+        var components = node.SceneObject.ComponentList;
         var childClip = clip;
         for (int i = 0, count = components.Count; i < count; i++)
         {
-            if (components[i] is not Widget { Destroyed: false, Enabled: true } widget)
+            // A rect (on nearly every node) is told apart by its sealed type alone, before the costlier check for a widget.
+            var component = components[i];
+            if (component is UiRect || component is not Widget { Destroyed: false, Enabled: true } widget)
             {
                 continue;
             }
@@ -57,7 +59,7 @@ internal static class WidgetTree
             }
         }
 
-        var children = node.Children;
+        var children = node.ChildList;
         for (int i = 0, count = children.Count; i < count; i++)
         {
             Walk(children[i], childClip, ref visitor, hiddenToo);
@@ -65,7 +67,7 @@ internal static class WidgetTree
     }
 
     private static bool IsOutside(SceneObject o, RectangleF clip) =>
-        o.GetComponent<UiRect>() is { } rect && Intersect(rect.Rect, clip) is not { Width: > 0, Height: > 0 };
+        UiRect.On(o) is { } rect && Intersect(rect.Rect, clip) is not { Width: > 0, Height: > 0 };
 
     private static RectangleF Intersect(RectangleF a, RectangleF? other)
     {

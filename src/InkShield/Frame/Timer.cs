@@ -2,7 +2,7 @@ using InkShield.Platform.Core;
 
 namespace InkShield.Frame;
 
-/// <summary>The game-time delay every timed sequence awaits. It polls game time once per frame.</summary>
+/// <summary>The game-time delay every timed sequence awaits. It checks game time once per frame.</summary>
 public static class Timer
 {
     /// <summary>Completes in the first frame whose game time reaches now + <paramref name="waitTime"/>; at once for zero or less.</summary>
@@ -10,9 +10,9 @@ public static class Timer
     {
         var engine = Engine.Current;
         var endTime = engine.Clock.Time + waitTime;
-        while (engine.Clock.Time < endTime)
+        if (engine.Clock.Time < endTime)
         {
-            await engine.Routines.NextFrame();
+            await engine.Routines.GameTimeReached(endTime);
         }
     }
 }

@@ -30,6 +30,25 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void AWidgetsLayoutIsItsObjectsRectMadeOnceWhenMissing()
+    {
+        var placed = new SceneObject("Placed", ui.Canvas.Transform);
+        var rect = placed.AddComponent<UiRect>();
+        Assert.Same(rect, placed.AddComponent<Image>().Layout);
+
+        var bare = new SceneObject("Bare", ui.Canvas.Transform);
+        var image = bare.AddComponent<Image>();
+        var made = image.Layout;
+        Assert.Same(made, bare.GetComponent<UiRect>());
+        Assert.Same(made, image.Layout);
+        Assert.Single(bare.GetComponents<UiRect>());
+
+        bare.Destroy();
+        ui.Host.RunFrame();
+        Assert.Throws<ObjectDestroyedException>(() => image.Layout);
+    }
+
+    [Fact]
     public void StretchedChildrenFollowTheirParentsRect()
     {
         var panel = new SceneObject("Panel", ui.Canvas.Transform).AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(800, 400), new Vector2(0, -100));
